@@ -1,0 +1,154 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Audio;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+
+namespace Varnquist.Engine.Desktop;
+
+/// <summary>The game in a real window: input in, one runtime frame per tick, the world drawn out.</summary>
+public sealed class DesktopHost : Microsoft.Xna.Framework.Game
+{
+    readonly DesktopOptions options;
+    readonly GraphicsDeviceManager graphics;
+    readonly HashSet<Keys> keysDown = new();
+    readonly byte[] fontData;
+    TextureCache? textures;
+    WorldRenderer? world;
+    FontSystem? fonts;
+    int framesDrawn, appliedFrameRate;
+
+    public DesktopHost(DesktopOptions options)
+    {
+        this.options = options;
+        fontData = File.ReadAllBytes(FontLocator.Find());
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            SynchronizeWithVerticalRetrace = false,
+        };
+        IsFixedTimeStep = true;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Varnquist";
+        ApplyFrameRate();
+    }
+
+    /// <summary>The screenshot was requested and written.</summary>
+    public bool ScreenshotWritten { get; private set; }
+
+    protected override void Initialize()
+    {
+        Window.ClientSizeChanged += (_, _) => OnResized();
+        base.Initialize();
+        OnResized();
+        ProbeAudio();
+    }
+
+    protected override void LoadContent()
+    {
+        textures = new TextureCache(GraphicsDevice);
+        fonts = new FontSystem();
+        fonts.AddFont(fontData);
+        world = new WorldRenderer(GraphicsDevice, textures, fonts);
+        Scenes.LoadNow(options.FirstScene);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (appliedFrameRate != Runtime.TargetFrameRate) ApplyFrameRate();
+        ReadInput();
+        Runtime.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
+        if (Runtime.QuitRequested) Exit();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        GraphicsDevice.Clear(Camera.Main?.BackgroundColor ?? Color.Black);
+        var vp = GraphicsDevice.Viewport;
+        world!.Draw(new Rectangle(0, 0, vp.Width, vp.Height));
+        textures!.EndFrame();
+        framesDrawn++;
+        if (options.Frames > 0 && framesDrawn >= options.Frames)
+        {
+            if (options.ScreenshotPath != null) WriteScreenshot(options.ScreenshotPath);
+            Exit();
+        }
+        base.Draw(gameTime);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            textures?.Dispose();
+            fonts?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+
+    void ApplyFrameRate()
+    {
+        appliedFrameRate = Runtime.TargetFrameRate <= 0 ? 60 : Runtime.TargetFrameRate;
+        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / appliedFrameRate);
+    }
+
+    void OnResized()
+    {
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (graphics.PreferredBackBufferWidth != bounds.Width || graphics.PreferredBackBufferHeight != bounds.Height)
+        {
+            graphics.PreferredBackBufferWidth = bounds.Width;
+            graphics.PreferredBackBufferHeight = bounds.Height;
+            graphics.ApplyChanges();
+        }
+        Screen.Width = bounds.Width;
+        Screen.Height = bounds.Height;
+    }
+
+    void ReadInput()
+    {
+        var kb = Keyboard.GetState();
+        var now = kb.GetPressedKeys();
+        foreach (var k in keysDown)
+            if (!kb.IsKeyDown(k)) Input.SetKey(k, false);
+        keysDown.Clear();
+        foreach (var k in now)
+        {
+            keysDown.Add(k);
+            Input.SetKey(k, true);
+        }
+        var mouse = Mouse.GetState(Window);
+        Input.SetPointer(new Vector2(mouse.X, mouse.Y), IsActive && mouse.LeftButton == ButtonState.Pressed);
+    }
+
+    static void ProbeAudio()
+    {
+        try
+        {
+            using var probe = new SoundEffect(new byte[4], 44100, AudioChannels.Mono);
+        }
+        catch (Exception e) when (e is NoAudioHardwareException or InvalidOperationException or TypeInitializationException)
+        {
+            DebugLog.Log("No sound device was found: the game runs silent.");
+        }
+    }
+
+    void WriteScreenshot(string path)
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        var data = new Color[pp.BackBufferWidth * pp.BackBufferHeight];
+        GraphicsDevice.GetBackBufferData(data);
+        using var tex = new Texture2D(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight);
+        tex.SetData(data);
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (dir != null) Directory.CreateDirectory(dir);
+        using var stream = File.Create(path);
+        tex.SaveAsPng(stream, pp.BackBufferWidth, pp.BackBufferHeight);
+        ScreenshotWritten = true;
+        DebugLog.Log($"screenshot written: {path}");
+    }
+}

@@ -1,0 +1,57 @@
+using Microsoft.Xna.Framework.Graphics;
+using Varnquist.Engine;
+using Varnquist.Engine.Desktop;
+using Varnquist.Game;
+
+namespace Varnquist;
+
+/// <summary>Starts the game in a window. Flags: --frames N, --screenshot PATH. Settings: see the README.</summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        DebugLog.Sink = line => Console.WriteLine(line);
+        CommandLine cmd;
+        try { cmd = CommandLine.Parse(args); }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 64;
+        }
+        if (cmd.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
+        GameSetup.Register();
+        try
+        {
+            using var host = new DesktopHost(new DesktopOptions
+            {
+                FirstScene = GameSetup.FirstScene,
+                Frames = cmd.Frames,
+                ScreenshotPath = cmd.ScreenshotPath,
+            });
+            host.Run();
+            if (cmd.ScreenshotPath != null && !host.ScreenshotWritten)
+            {
+                Console.Error.WriteLine("The window closed before the screenshot was taken.");
+                return 1;
+            }
+            return 0;
+        }
+        catch (FontNotFoundException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 3;
+        }
+        catch (NoSuitableGraphicsDeviceException e)
+        {
+            Console.Error.WriteLine("The window could not be opened: " + e.Message);
+            Console.Error.WriteLine("Install libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6, and run under a display (or Xvfb).");
+            return 4;
+        }
+    }
+}
