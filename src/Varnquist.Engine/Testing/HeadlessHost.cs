@@ -17,6 +17,7 @@ public sealed class HeadlessHost : IDisposable
         GameRandom.Source = new SeededRandom(seed);
         FrameDelta = frameDelta;
         DataDirectory = Directory.CreateTempSubdirectory("varnquist-test-").FullName;
+        Platform.Data = new FileDataDirectory(DataDirectory);
     }
 
     public float FrameDelta { get; set; }
