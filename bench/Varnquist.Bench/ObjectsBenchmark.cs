@@ -1,0 +1,47 @@
+using System.Diagnostics;
+using Varnquist.Engine;
+using Varnquist.Engine.Testing;
+
+namespace Varnquist.Bench;
+
+/// <summary>Frame cost and allocation of 5,000 objects that each update every frame, in the steady state.</summary>
+public static class ObjectsBenchmark
+{
+    sealed class Spinner : Component
+    {
+        float angle;
+
+        protected override void OnFrame()
+        {
+            angle += 90f * Clock.Delta;
+            Transform.LocalRotation = angle;
+        }
+    }
+
+    public static int Run(string[] args)
+    {
+        int count = args.Length > 0 ? int.Parse(args[0]) : 5000;
+        int frames = args.Length > 1 ? int.Parse(args[1]) : 3000;
+        using var host = new HeadlessHost();
+        for (int i = 0; i < count; i++) new SceneObject("spinner").AddComponent<Spinner>();
+        host.RunFrames(120);
+
+        var times = new double[frames];
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        int gen0 = GC.CollectionCount(0), gen2 = GC.CollectionCount(2);
+        var sw = new Stopwatch();
+        for (int i = 0; i < frames; i++)
+        {
+            sw.Restart();
+            host.RunFrames(1);
+            times[i] = sw.Elapsed.TotalMilliseconds;
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        Array.Sort(times);
+        Console.WriteLine($"objects: {count} updating components, {frames} frames");
+        Console.WriteLine($"frame cost ms: median {times[frames / 2]:F4}, p99 {times[(int)(frames * 0.99)]:F4}, max {times[^1]:F4}");
+        Console.WriteLine($"allocated bytes per frame: {(double)bytes / frames:F1}");
+        Console.WriteLine($"collections: gen0 {GC.CollectionCount(0) - gen0}, gen2 {GC.CollectionCount(2) - gen2}");
+        return 0;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Varnquist.Bench;
+
+/// <summary>Benchmarks by name: "objects" (frame cost of many updating objects), or any BenchmarkDotNet arguments.</summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        if (args.Length > 0 && Commands.TryGetValue(args[0], out var run)) return run(args[1..]);
+        Console.WriteLine("usage: Varnquist.Bench <" + string.Join("|", Commands.Keys) + "> [options]");
+        return args.Length == 0 ? 0 : 64;
+    }
+
+    static readonly Dictionary<string, Func<string[], int>> Commands = new()
+    {
+        ["objects"] = ObjectsBenchmark.Run,
+    };
+}
