@@ -55,8 +55,8 @@ internal sealed class AdvertOverlayRenderer : IDisposable
         Fill(panel, Sky);
         Fill(new Rectangle(panel.X, panel.Y, panel.Width, unit / 4), Gold);
         Centred(fonts.GetFont(unit * 1.2f), "Varnquist", new Vector2(panel.Center.X, panel.Y + unit * 1.5f), Gold);
-        Centred(fonts.GetFont(unit * 0.6f), "Reborn in another world. How long will you last?", new Vector2(panel.Center.X, panel.Y + unit * 3f), Color.White);
-        Centred(fonts.GetFont(unit * 0.6f), "異世界で、どこまで生き延びられるか", new Vector2(panel.Center.X, panel.Y + unit * 4f), Color.White);
+        Centred(fonts.GetFont(unit * 0.5f), "Reborn in another world. How long will you last?", new Vector2(panel.Center.X, panel.Y + unit * 3f), Color.White);
+        Centred(fonts.GetFont(unit * 0.5f), "異世界で、どこまで生き延びられるか", new Vector2(panel.Center.X, panel.Y + unit * 4f), Color.White);
 
         var status = overlay.RewardDue ? "Reward earned" : CountdownText(overlay.CountdownShown);
         Centred(fonts.GetFont(unit * 0.7f), status, new Vector2(vp.Center.X, panel.Bottom + unit), Gold);

@@ -113,6 +113,25 @@ public class AudioTests
             audio.Events.Select(e => (e.Clip, e.Kind, MathF.Round(e.Gain, 3))));
     }
 
+    [Fact]
+    public void A_new_back_end_silences_what_played_and_takes_the_next_sounds_in_time()
+    {
+        using var host = new HeadlessHost(frameDelta: 0.1f);
+        var s = Source();
+        s.Clip = Clip("main", 0.25f);
+        s.Play();
+        var next = new HeadlessAudio();
+
+        AudioSystem.Backend = next;
+        Assert.False(s.IsPlaying);
+        Assert.Equal(SoundEventKind.Stop, host.Fakes.Audio.Events[^1].Kind);
+
+        s.Play();
+        host.RunFrames(3);
+        Assert.False(s.IsPlaying);
+        Assert.Equal([SoundEventKind.Play, SoundEventKind.Stop], next.Events.Select(e => e.Kind));
+    }
+
     sealed class NoDevice : DeviceAudioBackend
     {
         public int Attempts;

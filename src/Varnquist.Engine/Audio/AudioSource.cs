@@ -94,8 +94,6 @@ public sealed class AudioSource : Component
 
     protected internal override void OnDestroyed() => Stop();
 
-    internal void Silence() => Stop();
-
     void StopMain()
     {
         if (!playing) return;

@@ -38,7 +38,11 @@ public static class AudioSystem
 
     static void StopAll()
     {
-        for (int i = active.Count - 1; i >= 0; i--) active[i].Silence();
+        for (int i = active.Count - 1; i >= 0; i--)
+        {
+            active[i].Stop();
+            active[i].listed = false;
+        }
         active.Clear();
     }
 
