@@ -23,7 +23,7 @@ public class LinkOpenerTests
         using var host = new HeadlessHost();
         var started = new List<ProcessStartInfo>();
 
-        new XdgLinkOpener(started.Add).Open(url);
+        new XdgLinkOpener(Record(started)).Open(url);
 
         Assert.Empty(started);
         Assert.Contains(host.Log, l => l.Contains("was not opened"));
@@ -38,13 +38,35 @@ public class LinkOpenerTests
         using var host = new HeadlessHost();
         var started = new List<ProcessStartInfo>();
 
-        new XdgLinkOpener(started.Add).Open(url);
+        new XdgLinkOpener(Record(started)).Open(url);
 
         var psi = Assert.Single(started);
         Assert.Equal("xdg-open", psi.FileName);
         Assert.False(psi.UseShellExecute);
         Assert.Equal([url], psi.ArgumentList);
         Assert.Equal("", psi.Arguments);
+    }
+
+    static Func<ProcessStartInfo, Process?> Record(List<ProcessStartInfo> started) => psi =>
+    {
+        started.Add(psi);
+        return null;
+    };
+
+    [Fact]
+    public void An_opener_that_exits_with_a_failure_is_logged_on_a_later_frame()
+    {
+        using var host = new HeadlessHost();
+        // "false" stands in for an xdg-open that finds no browser: it exits with 1.
+        Process? process = null;
+        var opener = new XdgLinkOpener(_ => process = Process.Start(new ProcessStartInfo("false") { UseShellExecute = false }));
+
+        opener.Open("https://example.com/");
+        Assert.DoesNotContain(host.Log, l => l.Contains("exit code"));
+        process!.WaitForExit();
+        host.RunFrames(1);
+
+        Assert.Contains(host.Log, l => l.Contains("could not open the link (exit code 1)"));
     }
 
     [Fact]

@@ -28,12 +28,13 @@ public sealed class XdgLinkOpener : ILinkOpener
 {
     public const string Command = "xdg-open";
 
-    readonly Action<ProcessStartInfo> start;
+    readonly Func<ProcessStartInfo, Process?> start;
+    readonly List<Process> running = new();
 
-    public XdgLinkOpener() : this(static psi => Process.Start(psi)?.Dispose()) { }
+    public XdgLinkOpener() : this(Process.Start) { }
 
     /// <summary>Tests pass <paramref name="start"/> to see what would run.</summary>
-    public XdgLinkOpener(Action<ProcessStartInfo> start) => this.start = start;
+    public XdgLinkOpener(Func<ProcessStartInfo, Process?> start) => this.start = start;
 
     public void Open(string url)
     {
@@ -44,10 +45,38 @@ public sealed class XdgLinkOpener : ILinkOpener
         }
         var psi = new ProcessStartInfo(Command) { UseShellExecute = false };
         psi.ArgumentList.Add(url);
-        try { start(psi); }
+        Process? process;
+        try { process = start(psi); }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
             DebugLog.Warn($"The link could not be opened with {Command}: {e.Message}");
+            return;
+        }
+        if (process == null) return;
+        running.Add(process);
+        if (Runtime.GetService<ExitWatch>() is not { } w || w.Owner != this) Runtime.AddService(new ExitWatch(this));
+    }
+
+    // The opener is never waited for; its exit is looked at on later frames so a failure still reaches the log.
+    void CheckExits()
+    {
+        for (int i = running.Count - 1; i >= 0; i--)
+        {
+            var p = running[i];
+            if (!p.HasExited) continue;
+            if (p.ExitCode != 0) DebugLog.Warn($"{Command} could not open the link (exit code {p.ExitCode}).");
+            p.Dispose();
+            running.RemoveAt(i);
+        }
+    }
+
+    sealed class ExitWatch(XdgLinkOpener owner) : EngineService
+    {
+        public XdgLinkOpener Owner => owner;
+
+        protected internal override void EndOfFrame()
+        {
+            if (owner.running.Count > 0) owner.CheckExits();
         }
     }
 }
