@@ -16,8 +16,8 @@ public sealed class DesktopAudio : DeviceAudioBackend
         var effect = clip.backendData as SoundEffect;
         if (effect == null)
         {
-            effect = OnDevice(() => new SoundEffect(clip.Data, 0, clip.Data.Length, clip.SampleRate,
-                clip.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo, 0, 0));
+            effect = OnDevice(() => new SoundEffect(clip.Data, clip.SampleRate,
+                clip.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo));
             clip.backendData = effect;
         }
         var instance = OnDevice(effect.CreateInstance);
