@@ -88,6 +88,10 @@ public class AudioTests
         s.SceneObject.SetActive(false);
         Assert.False(s.IsPlaying);
         Assert.Equal(SoundEventKind.Stop, audio.Events[^1].Kind);
+
+        s.Play();
+        Assert.False(s.IsPlaying);
+        Assert.Contains(host.Log, l => l.Contains("switched off cannot play \"battle\""));
     }
 
     [Fact]

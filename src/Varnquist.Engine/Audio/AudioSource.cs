@@ -48,7 +48,7 @@ public sealed class AudioSource : Component
     public void Play()
     {
         StopMain();
-        if (Clip == null || !IsActiveAndEnabled) return;
+        if (!CanPlay(Clip)) return;
         playing = true;
         paused = false;
         position = 0f;
@@ -60,7 +60,7 @@ public sealed class AudioSource : Component
     /// <summary>Plays a clip once over whatever sounds already, at <see cref="Volume"/> times <paramref name="volumeScale"/>.</summary>
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
-        if (clip == null || !IsActiveAndEnabled) return;
+        if (!CanPlay(clip)) return;
         float scale = Math.Max(0f, volumeScale);
         float gain = EffectiveGain(scale);
         shots.Add(new Shot { Voice = AudioSystem.Backend.Start(clip, false, gain, oneShot: true), Left = clip.Length, Scale = scale, Gain = gain });
@@ -93,6 +93,14 @@ public sealed class AudioSource : Component
     protected internal override void OnSwitchOff() => Stop();
 
     protected internal override void OnDestroyed() => Stop();
+
+    bool CanPlay([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] AudioClip? clip)
+    {
+        if (clip == null) return false;
+        if (IsActiveAndEnabled) return true;
+        DebugLog.Warn($"{this}: a source that is switched off cannot play \"{clip.Name}\"");
+        return false;
+    }
 
     void StopMain()
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Varnquist.Engine;
 
 namespace Varnquist.Game;
@@ -61,12 +62,15 @@ public static class SoundBank
     /// <summary>Every resource path of the bank, music first.</summary>
     public static IEnumerable<string> Paths => Entries().Select(e => e.path);
 
+    // Clips never change once made, so registering again (every test does) reuses them instead of making them anew.
+    static readonly ConcurrentDictionary<string, AudioClip> made = new();
+
     public static void Register()
     {
-        foreach (var (path, make) in Entries()) Assets.Register(path, make);
+        foreach (var (path, make) in Entries()) Assets.Register(path, () => made.GetOrAdd(path, _ => make()));
     }
 
-    /// <summary>Makes every clip now, each on a core of its own; the bytes do not depend on the order.</summary>
+    /// <summary>Makes every clip afresh now, each on a core of its own; the bytes do not depend on the order.</summary>
     public static IReadOnlyList<AudioClip> GenerateAll()
     {
         var entries = Entries().ToArray();
