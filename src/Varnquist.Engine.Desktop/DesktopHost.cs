@@ -1,6 +1,5 @@
 using FontStashSharp;
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Audio;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 
@@ -15,6 +14,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     readonly byte[] fontData;
     TextureCache? textures;
     WorldRenderer? world;
+    AdvertOverlayRenderer? adverts;
     FontSystem? fonts;
     int framesDrawn, appliedFrameRate;
 
@@ -52,6 +52,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         fonts = new FontSystem();
         fonts.AddFont(fontData);
         world = new WorldRenderer(GraphicsDevice, textures, fonts);
+        adverts = new AdvertOverlayRenderer(GraphicsDevice, fonts);
         Scenes.LoadNow(options.FirstScene);
     }
 
@@ -69,6 +70,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         GraphicsDevice.Clear(Camera.Main?.BackgroundColor ?? Color.Black);
         var vp = GraphicsDevice.Viewport;
         world!.Draw(new Rectangle(0, 0, vp.Width, vp.Height));
+        adverts!.Draw(new Rectangle(0, 0, vp.Width, vp.Height));
         textures!.EndFrame();
         framesDrawn++;
         if (options.Frames > 0 && framesDrawn >= options.Frames)
@@ -85,6 +87,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         {
             textures?.Dispose();
             fonts?.Dispose();
+            adverts?.Dispose();
         }
         base.Dispose(disposing);
     }
@@ -127,14 +130,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     static void ProbeAudio()
     {
-        try
-        {
-            using var probe = new SoundEffect(new byte[4], 44100, AudioChannels.Mono);
-        }
-        catch (Exception e) when (e is NoAudioHardwareException or InvalidOperationException or TypeInitializationException)
-        {
-            DebugLog.Log("No sound device was found: the game runs silent.");
-        }
+        var audio = new DesktopAudio();
+        AudioSystem.Backend = audio;
+        audio.Probe();
     }
 
     void WriteScreenshot(string path)
