@@ -64,6 +64,7 @@ public partial class DataManager : Component
     public bool AdjustmentFlg { get; set; }
 
     bool isService;
+    ILocaleSource? localeSource;
 
     protected override void OnCreate()
     {
@@ -79,6 +80,9 @@ public partial class DataManager : Component
 
         bannerAdUnitId = AdUnit(BannerAdUnitSetting, DefaultBannerAdUnit);
         movieAdUnitId = AdUnit(MovieAdUnitSetting, DefaultMovieAdUnit);
+        // The tables' texts follow the locale that the language selection below picks.
+        LocaleRule.Source = localeSource = new LocalizationLocaleSource(Platform.Localization);
+        LoadOption();
 
         InitMasters();
         if (Platform.Data.Exists(FileName(nameof(UserData)))) LoadPlayer();
@@ -90,6 +94,8 @@ public partial class DataManager : Component
     protected override void OnDestroyed()
     {
         if (Instance == this) Instance = null;
+        // Only a test ends the service; what it installed goes with it.
+        if (localeSource != null && LocaleRule.Source == localeSource) LocaleRule.Source = null;
     }
 
     /// <summary>A new player's six records, each written at once; records and maps wait for the first battle's end.</summary>
