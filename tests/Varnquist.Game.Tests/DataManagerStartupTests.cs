@@ -253,6 +253,7 @@ public class DataManagerStartupTests
         Assert.Equal(5, dm.recordData.enemyKillNum);
         Assert.Equal(2, dm.equipDataList.Count);
         Assert.Single(Directory.GetFiles(host.DataDirectory, "UserData.dat.corrupt-*"));
+        Assert.Contains(host.Log, l => l.Contains("fresh profile"));
     }
 
     [Fact]

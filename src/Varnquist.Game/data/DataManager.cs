@@ -114,7 +114,12 @@ public partial class DataManager : Component
     {
         var user = ReadFile<UserData>();
         if (user != null) userData = user;
-        else if (OtherRecordsExist()) InitUserData();
+        else if (OtherRecordsExist())
+        {
+            // The profile was damaged: its coins are gone, but the characters, items and totals are kept.
+            DebugLog.Warn("the saved profile could not be read; a fresh profile joins the other saved records");
+            InitUserData();
+        }
         else
         {
             // The profile was damaged and nothing else was ever saved: this is a new player after all.
