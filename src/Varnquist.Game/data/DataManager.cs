@@ -1,0 +1,231 @@
+using Varnquist.Engine;
+
+namespace Varnquist.Game;
+
+/// <summary>
+/// The game's one data service: a persistent component of the first scene that owns every master table and
+/// player record for the life of the process. Whoever changes a record saves it at once.
+/// </summary>
+public partial class DataManager : Component
+{
+    /// <summary>The starting skills a weapon picture can give; the values are the skills' ids.</summary>
+    public enum WepType
+    {
+        Punch = 1,
+        Slash = 2,
+        RoundSlash = 3,
+        SlashWave = 4,
+        FireBall = 5,
+        LazarBeam = 6,
+        LazerBlast = 7,
+        ChainLightning = 8,
+        ShotArrow = 9,
+        IceCrystal = 10,
+    }
+
+    public const string BannerAdUnitSetting = "VARNQUIST_BANNER_AD_UNIT";
+    public const string MovieAdUnitSetting = "VARNQUIST_MOVIE_AD_UNIT";
+
+    const string DefaultBannerAdUnit = "varnquist-banner-sample";
+    const string DefaultMovieAdUnit = "varnquist-rewarded";
+
+    /// <summary>One-handed weapon pictures ("equip (n)", the part after the folder) to the starting skill.</summary>
+    public Dictionary<string, WepType> wepDic = OneHandedWeapons();
+
+    /// <summary>Pictures of the other kinds (two-handed weapons) to the starting skill.</summary>
+    public Dictionary<string, WepType> twoWepDic = TwoHandedWeapons();
+
+    /// <summary>The options in use; set at creation.</summary>
+    public OptionData optionData = null!;
+
+    public UserData userData = new();
+    public UpgradeData upgradeData = new();
+    public List<StageData> stageDataList = new();
+    public List<EquipData> equipDataList = new();
+    /// <summary>Exactly one per race once creation is done.</summary>
+    public List<ChrData> chrDataList = new();
+    public List<MissionData> missionDataList = new();
+    public List<RuneData> runeDataList = new();
+    public RecordData recordData = new();
+    /// <summary>The owned map items in the order they were added.</summary>
+    public List<MapData> mapDataList = new();
+
+    /// <summary>The stage picked in the stage list, for the battle.</summary>
+    public int stageNo = 1;
+    public string bannerAdUnitId = null!;
+    public string movieAdUnitId = null!;
+    /// <summary>The <see cref="MapData.id"/> picked for the next battle; 0 is the default map.</summary>
+    public int mapId;
+    public List<int> expList = new() { 0, 500, 1100, 1500, 2400, 4900, 8600, 12400, 17600, 22400 };
+
+    /// <summary>The paper-doll picture, 32 x 32 at four bits a channel; made once at creation, after the saves are read.</summary>
+    public Texture chrTexture = null!;
+
+    public bool AdjustmentFlg { get; set; }
+
+    bool isService;
+    ILocaleSource? localeSource;
+
+    protected override void OnCreate()
+    {
+        // A later copy of the first scene brings another service along; the first one stays.
+        if (Instance is { isService: true, IsDestroyed: false } live && live != this)
+        {
+            SceneObject.Destroy(SceneObject);
+            return;
+        }
+        Instance = this;
+        isService = true;
+        SceneObject.MarkPersistent();
+
+        bannerAdUnitId = AdUnit(BannerAdUnitSetting, DefaultBannerAdUnit);
+        movieAdUnitId = AdUnit(MovieAdUnitSetting, DefaultMovieAdUnit);
+        // The tables' texts follow the locale that the language selection below picks.
+        LocaleRule.Source = localeSource = new LocalizationLocaleSource(Platform.Localization);
+        LoadOption();
+
+        InitMasters();
+        if (Platform.Data.Exists(FileName(nameof(UserData)))) LoadPlayer();
+        else InitNewPlayer();
+
+        chrTexture = new Texture(32, 32, TextureFormat.Argb4444) { Name = nameof(chrTexture) };
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Instance == this) Instance = null;
+        // Only a test ends the service; what it installed goes with it.
+        if (localeSource != null && LocaleRule.Source == localeSource) LocaleRule.Source = null;
+    }
+
+    /// <summary>A new player's six records, each written at once; records and maps wait for the first battle's end.</summary>
+    void InitNewPlayer()
+    {
+        InitUserData();
+        InitUpgradeData();
+        InitStageData();
+        InitEquipData();
+        // Equips the items 1 and 2 made just before.
+        InitChrData();
+        InitMissionData();
+    }
+
+    void LoadPlayer()
+    {
+        var user = ReadFile<UserData>();
+        if (user != null) userData = user;
+        else if (OtherRecordsExist())
+        {
+            // The profile was damaged: its coins are gone, but the characters, items and totals are kept.
+            DebugLog.Warn("the saved profile could not be read; a fresh profile joins the other saved records");
+            InitUserData();
+        }
+        else
+        {
+            // The profile was damaged and nothing else was ever saved: this is a new player after all.
+            DebugLog.Warn("the saved profile could not be read and there is nothing else saved; starting as a new player");
+            InitNewPlayer();
+            return;
+        }
+
+        var upgrade = ReadFile<UpgradeData>();
+        if (upgrade != null) upgradeData = upgrade;
+        else InitUpgradeData();
+
+        stageDataList = ReadListOrEmpty<StageData>("StageData");
+        equipDataList = ReadListOrEmpty<EquipData>("EquipData");
+        chrDataList = ReadListOrEmpty<ChrData>("ChrData");
+        foreach (var race in raceMasterList)
+        {
+            if (chrDataList.Exists(c => c.id == race.id)) continue;
+            chrDataList.Add(NewChrData(race.id));
+            WriteFileList(chrDataList, "ChrData");
+        }
+        missionDataList = ReadListOrEmpty<MissionData>("MissionData");
+        mapDataList = ReadListOrEmpty<MapData>("MapData");
+
+        var record = ReadFile<RecordData>();
+        if (record != null) recordData = record;
+        else
+        {
+            recordData = new RecordData();
+            WriteFile(recordData);
+        }
+
+        if (userData.adjustCounter <= 0) ResetEquipment();
+    }
+
+    bool OtherRecordsExist()
+    {
+        var data = Platform.Data;
+        foreach (var name in new[] { nameof(UpgradeData), "StageData", "EquipData", "ChrData", "MissionData", "MapData", nameof(RecordData) })
+            if (data.Exists(FileName(name))) return true;
+        return false;
+    }
+
+    List<T> ReadListOrEmpty<T>(string name)
+    {
+        var list = ReadFileList<T>(name);
+        if (list != null) return list;
+        list = new List<T>();
+        WriteFileList(list, name);
+        return list;
+    }
+
+    /// <summary>The one-time migration of old saves: nothing equipped, item ids renumbered 1 to n in list order.</summary>
+    void ResetEquipment()
+    {
+        foreach (var c in chrDataList)
+        {
+            c.leftId = 0;
+            c.rightId = 0;
+            c.helmetId = 0;
+            c.armId = 0;
+            c.armorId = 0;
+            c.legId = 0;
+            c.backid = 0;
+            c.shoesId = 0;
+            c.necklessId = 0;
+            c.ringId = 0;
+        }
+        for (int i = 0; i < equipDataList.Count; i++) equipDataList[i].id = i + 1;
+        userData.adjustCounter = 1;
+        WriteFileList(chrDataList, "ChrData");
+        WriteFileList(equipDataList, "EquipData");
+        WriteFile(userData);
+    }
+
+    static string AdUnit(string variable, string fallback)
+    {
+        var value = Environment.GetEnvironmentVariable(variable);
+        return string.IsNullOrWhiteSpace(value) ? fallback : value.Trim();
+    }
+
+    static Dictionary<string, WepType> OneHandedWeapons()
+    {
+        var d = new Dictionary<string, WepType> { [""] = WepType.Punch };
+        for (int n = 1; n <= 107; n++)
+        {
+            bool fire = n is 17 or 18 or (>= 29 and <= 31) or (>= 33 and <= 39) or (>= 41 and <= 48);
+            d[Picture(n)] = fire ? WepType.FireBall : WepType.Slash;
+        }
+        return d;
+    }
+
+    static Dictionary<string, WepType> TwoHandedWeapons()
+    {
+        var d = new Dictionary<string, WepType> { [""] = WepType.Punch };
+        for (int n = 1; n <= 14; n++)
+        {
+            d[Picture(n)] = n switch
+            {
+                >= 5 and <= 7 or 9 => WepType.FireBall,
+                >= 11 => WepType.ShotArrow,
+                _ => WepType.Slash,
+            };
+        }
+        return d;
+    }
+
+    static string Picture(int n) => "equip (" + n.ToString(System.Globalization.CultureInfo.InvariantCulture) + ")";
+}
