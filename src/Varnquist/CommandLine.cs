@@ -6,13 +6,16 @@ namespace Varnquist;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: Varnquist [--frames N] [--screenshot PATH]\n" +
-        "  --frames N         run N frames and exit\n" +
-        "  --screenshot PATH  with --frames, write the last frame as a PNG";
+        "usage: Varnquist [--frames N] [--screenshot PATH] [--contact-sheet DIR]\n" +
+        "  --frames N           run N frames and exit\n" +
+        "  --screenshot PATH    with --frames, write the last frame as a PNG\n" +
+        "  --contact-sheet DIR  write every sprite, one PNG per folder, into DIR and exit (no window)";
 
     public int Frames { get; private set; }
 
     public string? ScreenshotPath { get; private set; }
+
+    public string? ContactSheetDir { get; private set; }
 
     public bool Help { get; private set; }
 
@@ -32,6 +35,9 @@ public sealed class CommandLine
                 case "--screenshot":
                     cmd.ScreenshotPath = Next();
                     break;
+                case "--contact-sheet":
+                    cmd.ContactSheetDir = Next();
+                    break;
                 case "-h" or "--help":
                     cmd.Help = true;
                     break;
@@ -39,6 +45,8 @@ public sealed class CommandLine
                     throw new ArgumentException($"unknown argument: {args[i]}");
             }
         }
+        if (cmd.ContactSheetDir != null && (cmd.Frames != 0 || cmd.ScreenshotPath != null))
+            throw new ArgumentException("--contact-sheet runs no window: it takes no --frames or --screenshot");
         if (cmd.ScreenshotPath != null && cmd.Frames == 0)
             throw new ArgumentException("--screenshot needs --frames");
         return cmd;
