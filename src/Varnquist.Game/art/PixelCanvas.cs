@@ -255,6 +255,14 @@ public sealed class PixelCanvas
 
     public static Color Darken(Color c, float f) => new((int)(c.R * f), (int)(c.G * f), (int)(c.B * f), 255);
 
+    /// <summary>Paints another canvas's colours over this one with its top left at (dx, dy).</summary>
+    public void Stamp(PixelCanvas other, int dx, int dy)
+    {
+        for (int y = 0; y < other.Height; y++)
+            for (int x = 0; x < other.Width; x++)
+                Paint(dx + x, dy + y, other.px[y * other.Width + x]);
+    }
+
     // ---- results ----
 
     public Texture ToTexture(string name)
