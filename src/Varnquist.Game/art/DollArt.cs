@@ -181,8 +181,8 @@ public static class DollArt
                 break;
         }
         c.Shade();
-        if (underHat) c.EraseRect(0, 0, Size - 1, HatLine - 1);
         c.Outline();
+        if (underHat) c.EraseRect(0, 0, Size - 1, HatLine - 1);
         // The outline stays light too: the paper doll multiplies every hair pixel by the chosen colour.
         Relight(c);
         return c.ToSprite(underHat ? $"hair1{shape:00}" : $"hair{shape}");

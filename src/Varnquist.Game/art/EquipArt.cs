@@ -478,9 +478,10 @@ public static class EquipArt
         var t = Variation.Traits(n, count, 6, 8, 2);
         int cut = t[0];
         var cloth = Palette.Cloths[t[1] % Palette.Cloths.Length];
-        var metal = Palette.Metals[t[1] % Palette.Metals.Length];
-        var trim = t[2] == 1 ? Palette.Gold : null;
+        // Eight colours but seven metals: the eighth plate is a blackened steel.
+        var metal = t[1] < Palette.Metals.Length ? Palette.Metals[t[1]] : Palette.Steel.Scaled(0.6f);
         var main = cut switch { 2 or 3 => metal, 4 => Palette.Leather, _ => cloth };
+        var trim = t[2] == 1 ? (main == Palette.Gold || main == Palette.ClothYellow ? Palette.Steel : Palette.Gold) : null;
         switch (cut)
         {
             case 1:
@@ -592,6 +593,7 @@ public static class EquipArt
                     for (int f = 0; f < 4; f++)
                         c.Ellipse(bx + side * (3f + f * 2.2f), 12f + f * 1.5f, 2f, 5.5f - f * 0.6f, feather);
                 }
+                c.Shade();
                 break;
             case 2:
                 var pack = new[] { Palette.Leather, Palette.ClothBrown, Palette.ClothGreen, Palette.ClothBlue, Palette.ClothRed }[colour];

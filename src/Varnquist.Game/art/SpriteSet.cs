@@ -103,6 +103,51 @@ public static class SpriteSet
         return list;
     }
 
+    /// <summary>
+    /// The pictures the game's tables and screens name, by their full resource paths: skill, artifact and Devote
+    /// icons, race bodies, hair, every equipment picture, enemies, stage bosses, chests, maps and the named frames.
+    /// </summary>
+    public static IEnumerable<string> TableNames()
+    {
+        foreach (var n in IconArt.SkillIcons) yield return Root + "Skill/" + n;
+        yield return Root + "Skill/Coin";
+        foreach (var n in IconArt.ArtifactIcons) yield return Root + "Artifacts/" + n;
+        foreach (var n in DevoteIcons) yield return Root + n;
+        yield return Root + "Race/chrInit";
+        foreach (var (n, _, _) in DollArt.Bodies) yield return Root + "Race/" + n;
+        for (int s = 1; s <= DollArt.HairShapes; s++)
+        {
+            yield return Root + "Hair/hair" + s;
+            yield return Root + $"Hair/hair1{s:00}";
+        }
+        foreach (var k in EquipArt.Kinds)
+            for (int n = 1; n <= k.Count; n++) yield return Root + "Equip/" + string.Format(System.Globalization.CultureInfo.InvariantCulture, k.Format, n);
+        foreach (var (n, _, _) in EnemyArt.Battle)
+            if (n != "maou") yield return Root + "Battle/" + n;
+        foreach (var (n, _, _) in EnemyArt.Bosses) yield return Root + "Enemy/" + n;
+        foreach (var size in new[] { 2, 4, 6 }) yield return Root + "Battle/exp_sphere" + size;
+        yield return Root + "Battle/gem";
+        yield return Root + "Battle/coin";
+        for (int i = 1; i <= 3; i++)
+        {
+            yield return Root + "Treasure/chest" + i;
+            yield return Root + "Treasure/chest_open" + i;
+            yield return Root + "Map/map" + i;
+        }
+        yield return Root + "common_item_lock";
+        yield return Root + "Etc/notification_bg_red";
+        foreach (var n in new[] { "shop_frame_bg", "shop_frame_bg_blue", "shop_frame_bg_red", "mission_reward_frame_green", "mission_reward_frame_purple" })
+            yield return Root + "Menu/" + n;
+    }
+
+    /// <summary>The Devote entries' icons, paths below "Texture/" as the Devote table gives them.</summary>
+    public static readonly string[] DevoteIcons =
+    [
+        "Battle/icon24", "Artifacts/ev004", "Artifacts/ev005", "Artifacts/ev006", "Skill/Mageskill_07", "Skill/skill_46",
+        "Skill/Shamanskill_34", "Artifacts/ev007", "equip_temp", "Skill/Shamanskill_43", "Battle/absorber", "equip_temp",
+        "Artifacts/007", "Skill/13_dead_shadow",
+    ];
+
     /// <summary>The ground under each map (by map id) and each stage background of the stage table.</summary>
     public static readonly (string Path, PickupArt.GroundKind Kind, int Seed)[] Grounds =
     [
