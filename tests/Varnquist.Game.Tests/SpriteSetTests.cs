@@ -146,7 +146,7 @@ public class SpriteSetTests
     }
 
     [Fact]
-    public void HairIsLightForTintingAndItsHatShapeStaysBelowTheBrim()
+    public void HairIsLightForTintingLeavesTheEyesAndItsHatShapeStaysBelowTheBrim()
     {
         for (int shape = 1; shape <= DollArt.HairShapes; shape++)
         {
@@ -155,6 +155,8 @@ public class SpriteSetTests
             Assert.All(free.Pixels.Where(p => p.A > 0), p => Assert.True(Math.Min(p.R, Math.Min(p.G, p.B)) >= 100));
             Assert.Contains(free.Pixels, p => p.A > 0);
             Assert.Contains(hat.Pixels, p => p.A > 0);
+            foreach (var eye in new[] { DollArt.EyeLeftX, DollArt.EyeLeftX - 1, DollArt.EyeRightX })
+                Assert.Equal(0, free.GetPixel(eye, DollArt.EyeY).A);
             for (int y = 0; y < DollArt.HatLine; y++)
                 for (int x = 0; x < 32; x++)
                     Assert.Equal(0, hat.GetPixel(x, y).A);

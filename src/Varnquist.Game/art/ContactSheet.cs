@@ -19,7 +19,7 @@ public static class ContactSheet
             // Doll layers are shown over a faint body so their fit can be judged.
             var ghost = group.Key.StartsWith(SpriteSet.Root + "Equip", StringComparison.Ordinal) || group.Key == SpriteSet.Root + "Hair"
                 ? DollArt.Body("ghost", 1, false) : null;
-            var sheet = Compose(sprites, ghost);
+            var sheet = Compose(sprites, ghost, ghostInFront: group.Key == SpriteSet.Root + "Equip/Back");
             var file = Path.Combine(dir, group.Key.Replace('/', '_') + ".png");
             PngWriter.WriteFile(file, sheet.Width, sheet.Height, sheet.Pixels);
             files.Add(file);
@@ -30,7 +30,7 @@ public static class ContactSheet
     static string Folder(string path) => path[..path.LastIndexOf('/')];
 
     /// <summary>One sheet: a grid of cells as large as the largest sprite, small sprites drawn at twice their size.</summary>
-    public static Texture Compose(IReadOnlyList<(string Name, Sprite Sprite)> sprites, Sprite? ghost = null)
+    public static Texture Compose(IReadOnlyList<(string Name, Sprite Sprite)> sprites, Sprite? ghost = null, bool ghostInFront = false)
     {
         int maxW = sprites.Max(s => s.Sprite.Rect.Width), maxH = sprites.Max(s => s.Sprite.Rect.Height);
         int scale = Math.Max(maxW, maxH) <= 64 ? 3 : Math.Max(maxW, maxH) <= 128 ? 2 : 1;
@@ -45,9 +45,12 @@ public static class ContactSheet
                 for (int x = 0; x < cellW; x++)
                     c.Paint(ox + x, oy + y, (x / 6 + y / 6) % 2 == 0 ? new Color(92, 92, 104) : new Color(120, 120, 132));
             var s = sprites[i].Sprite;
-            if (ghost != null) Blit(c, ghost, ox + (cellW - ghost.Rect.Width * scale) / 2, oy + (cellH - LabelHeight - ghost.Rect.Height * scale) / 2, scale, 90);
+            int gx = ox + (cellW - (ghost?.Rect.Width ?? 0) * scale) / 2, gy = oy + (cellH - LabelHeight - (ghost?.Rect.Height ?? 0) * scale) / 2;
+            if (ghost != null && !ghostInFront) Blit(c, ghost, gx, gy, scale, 90);
             int sx = ox + (cellW - s.Rect.Width * scale) / 2, sy = oy + (cellH - LabelHeight - s.Rect.Height * scale) / 2;
             Blit(c, s, sx, sy, scale, 255);
+            // Back items hang behind the body, so the body is shown over them.
+            if (ghost != null && ghostInFront) Blit(c, ghost, gx, gy, scale, 255);
             PixelFont.Draw(c, sprites[i].Name, ox, oy + cellH - LabelHeight + 2, new Color(230, 226, 210), 1, cellW);
         }
         return c.ToTexture("contact sheet");

@@ -126,15 +126,18 @@ public static class DollArt
         c.Shade();
 
         // The cap over the top of the head.
-        c.ClipBottom = 9;
+        // Everything over the face stops at row 8, so the outline lands on row 9, above the eyes.
+        c.ClipBottom = 8;
+        c.ClipLeft = EyeLeftX - 2;
+        c.ClipRight = EyeRightX + 2;
         c.Ellipse(15.9f, 8.2f, 6.8f, 5.2f, h);
-        c.ClipBottom = int.MaxValue;
+
         switch (shape)
         {
             case 1:
                 c.Rect(9, 9, 10, 12, h);
                 c.Rect(21, 9, 22, 12, h);
-                c.Polygon(h, (11f, 8f), (15f, 8f), (13f, 10f));
+                c.Polygon(h, (11f, 8f), (15f, 8f), (12f, 9.8f));
                 break;
             case 2:
                 for (int i = 0; i < 5; i++)
@@ -144,7 +147,7 @@ public static class DollArt
                 }
                 c.Rect(9, 9, 10, 11, h);
                 c.Rect(21, 9, 22, 11, h);
-                c.Polygon(h, (12f, 8f), (14f, 11f), (15f, 8f), (18f, 10f), (19f, 8f));
+                c.Polygon(h, (12f, 8f), (13.5f, 9.9f), (15f, 8f), (16.5f, 9.9f), (19f, 8f));
                 break;
             case 3:
                 c.Rect(9, 9, 10, 14, h);
@@ -154,7 +157,7 @@ public static class DollArt
             case 4:
                 c.Rect(9, 9, 10, 11, h);
                 c.Rect(21, 9, 22, 11, h);
-                c.Polygon(h, (10f, 8f), (17f, 8f), (12f, 10.5f));
+                c.Polygon(h, (10f, 8f), (17f, 8f), (11f, 10.5f));
                 c.Ellipse(22f, 5f, 2f, 2f, h);
                 break;
             case 5:
@@ -180,6 +183,7 @@ public static class DollArt
                 c.Rect(21, 9, 22, 10, h);
                 break;
         }
+        c.ClipBottom = int.MaxValue;
         c.Shade();
         c.Outline();
         if (underHat) c.EraseRect(0, 0, Size - 1, HatLine - 1);

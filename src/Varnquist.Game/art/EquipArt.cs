@@ -137,7 +137,7 @@ public static class EquipArt
         var wood = new[] { Palette.Wood, Palette.DarkWood, Palette.PaleWood }[Variation.Hash(index, 5) % 3];
         var metal = Variation.Hash(index, 9) % 2 == 0 ? Palette.Gold : Palette.Steel;
         float k = large ? 0.34f : 0.5f;
-        int top = large ? 20 : 15, bottom = large ? -7 : -4;
+        int top = large ? 16 : 15, bottom = large ? -9 : -4;
         Along(c, k, bottom, top, _ => W(0.5f, 0.5f), wood);
         c.Shade();
         float hx = GripX + 0.5f - (top + 2) * k, hy = GripY - top - 2;
@@ -209,7 +209,8 @@ public static class EquipArt
     static void Bow(PixelCanvas c, int i)
     {
         var wood = new[] { Palette.Wood, Palette.DarkWood, Palette.PaleWood, Palette.Gold }[i];
-        int top = 12, bottom = 31;
+        // Low enough that the string passes below the face.
+        int top = 15, bottom = 31;
         float mid = (top + bottom) / 2f;
         for (int y = top; y <= bottom; y++)
         {
@@ -241,25 +242,31 @@ public static class EquipArt
             case 0:
                 c.Ellipse(cx, cy, 5.5f, 5.5f, rim);
                 c.Shade();
-                c.Sphere(cx, cy, 4.5f, 4.5f, face);
+                c.Ellipse(cx, cy, 4.4f, 4.4f, face);
                 break;
             case 1:
-                c.Polygon(rim, (cx - 5.5f, cy - 7f), (cx + 5.5f, cy - 7f), (cx + 5f, cy), (cx, cy + 7.5f), (cx - 5f, cy));
+                c.Polygon(rim, (cx - 4.5f, cy - 6f), (cx + 4.5f, cy - 6f), (cx + 4f, cy), (cx, cy + 6.5f), (cx - 4f, cy));
                 c.Shade();
-                c.Polygon(face, (cx - 4.5f, cy - 6f), (cx + 4.5f, cy - 6f), (cx + 4f, cy), (cx, cy + 6f), (cx - 4f, cy));
+                c.Polygon(face, (cx - 3.5f, cy - 5f), (cx + 3.5f, cy - 5f), (cx + 3f, cy), (cx, cy + 5f), (cx - 3f, cy));
                 break;
             case 2:
-                c.Rect((int)cx - 5, (int)cy - 8, (int)cx + 4, (int)cy + 7, rim);
+                c.Rect((int)cx - 4, (int)cy - 7, (int)cx + 3, (int)cy + 6, rim);
                 c.Shade();
-                c.Rect((int)cx - 4, (int)cy - 7, (int)cx + 3, (int)cy + 6, face);
+                c.Rect((int)cx - 3, (int)cy - 6, (int)cx + 2, (int)cy + 5, face);
                 break;
             default:
                 c.Ellipse(cx, cy, 3.8f, 3.8f, rim);
                 c.Shade();
-                c.Sphere(cx, cy, 2.8f, 2.8f, face);
+                c.Ellipse(cx, cy, 2.8f, 2.8f, face);
                 break;
         }
         c.Shade();
+        // Round shields carry a boss in the middle.
+        if (t[0] == 0 || t[0] == 3)
+        {
+            c.Sphere(cx, cy, 1.6f, 1.6f, rim);
+            c.Shade();
+        }
         int ex = (int)cx, ey = (int)cy;
         var mark = rim[Ramp.Light];
         switch (t[2])
@@ -590,8 +597,9 @@ public static class EquipArt
                 foreach (int side in new[] { -1, 1 })
                 {
                     float bx = side < 0 ? 11f : 21f;
+                    // Each feather a shade darker than the one above it, so the edges between them show.
                     for (int f = 0; f < 4; f++)
-                        c.Ellipse(bx + side * (3f + f * 2.2f), 12f + f * 1.5f, 2f, 5.5f - f * 0.6f, feather);
+                        c.Ellipse(bx + side * (3f + f * 2.2f), 12f + f * 1.5f, 2f, 5.5f - f * 0.6f, feather.Scaled(1f - f * 0.07f));
                 }
                 c.Shade();
                 break;

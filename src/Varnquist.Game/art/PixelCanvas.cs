@@ -32,8 +32,12 @@ public sealed class PixelCanvas
 
     bool Inside(int x, int y) => (uint)x < (uint)Width && (uint)y < (uint)Height;
 
-    /// <summary>Materials below this row are not laid down (for shapes cut off by a straight line).</summary>
+    /// <summary>Materials below this row, between the clip columns, are not laid down (a shape cut off by a line).</summary>
     public int ClipBottom { get; set; } = int.MaxValue;
+
+    public int ClipLeft { get; set; } = int.MinValue;
+
+    public int ClipRight { get; set; } = int.MaxValue;
 
     public bool IsOpaque(int x, int y) => Inside(x, y) && (mat[y * Width + x] != null || px[y * Width + x].A > 0);
 
@@ -44,7 +48,7 @@ public sealed class PixelCanvas
     /// <summary>One pixel of a material; <paramref name="shade"/> fixes its shade instead of deriving it from the edges.</summary>
     public void Plot(int x, int y, Ramp r, int shade = -1)
     {
-        if (!Inside(x, y) || y > ClipBottom) return;
+        if (!Inside(x, y) || (y > ClipBottom && x >= ClipLeft && x <= ClipRight)) return;
         int i = y * Width + x;
         mat[i] = r;
         fixedShade[i] = (sbyte)shade;
