@@ -125,10 +125,12 @@ public class SpriteSetTests
         }
     }
 
+    /// <summary>On the grid, and every pixel opaque or clear: the compositor copies half-clear pixels as they are.</summary>
     static void AssertOnGrid(Sprite s)
     {
         Assert.Equal((DollArt.Size, DollArt.Size), (s.Texture.Width, s.Texture.Height));
         Assert.Equal(new Rectangle(0, 0, DollArt.Size, DollArt.Size), s.Rect);
+        Assert.All(s.Texture.Pixels, p => Assert.True(p.A is 0 or 255, $"{s.Name} has a half-clear pixel"));
     }
 
     [Fact]
@@ -137,8 +139,9 @@ public class SpriteSetTests
         Assert.All(DollArt.Clear().Texture.Pixels, p => Assert.Equal(0, p.A));
         foreach (var (name, race, woman) in DollArt.Bodies)
         {
-            var tex = DollArt.Body(name, race, woman).Texture;
-            Assert.Equal((32, 32), (tex.Width, tex.Height));
+            var body = DollArt.Body(name, race, woman);
+            AssertOnGrid(body);
+            var tex = body.Texture;
             foreach (var (x, y) in new[] { (DollArt.WeaponHandX, DollArt.HandY), (DollArt.ShieldHandX, DollArt.HandY), (12, DollArt.FootBottom), (19, DollArt.FootBottom), (16, DollArt.HeadTop + 1) })
                 Assert.True(tex.GetPixel(x, y).A == 255, $"{name} has no body at ({x}, {y})");
             Assert.Equal(0, tex.GetPixel(16, 0).A);
@@ -152,6 +155,8 @@ public class SpriteSetTests
         {
             var free = DollArt.Hair(shape, false).Texture;
             var hat = DollArt.Hair(shape, true).Texture;
+            AssertOnGrid(DollArt.Hair(shape, false));
+            AssertOnGrid(DollArt.Hair(shape, true));
             Assert.All(free.Pixels.Where(p => p.A > 0), p => Assert.True(Math.Min(p.R, Math.Min(p.G, p.B)) >= 100));
             Assert.Contains(free.Pixels, p => p.A > 0);
             Assert.Contains(hat.Pixels, p => p.A > 0);

@@ -100,6 +100,7 @@ public static class DollArt
             c.Paint(EyeRightX + 1, EyeY + 2, new Color(230, 110, 110));
         }
         c.Outline();
+        c.HardenAlpha();
         return c.ToSprite(name);
     }
 
@@ -185,11 +186,23 @@ public static class DollArt
         }
         c.ClipBottom = int.MaxValue;
         c.Shade();
+        Strands(c, h);
         c.Outline();
         if (underHat) c.EraseRect(0, 0, Size - 1, HatLine - 1);
         // The outline stays light too: the paper doll multiplies every hair pixel by the chosen colour.
         Relight(c);
+        c.HardenAlpha();
         return c.ToSprite(underHat ? $"hair1{shape:00}" : $"hair{shape}");
+    }
+
+    /// <summary>A few strands and a band of shine across the crown, where the hair is.</summary>
+    static void Strands(PixelCanvas c, Ramp h)
+    {
+        for (int x = 11; x <= 20; x += 3)
+            foreach (var (dx, y) in new[] { (0, 5), (1, 6), (1, 7) })
+                if (c.IsOpaque(x + dx, y) && c.IsOpaque(x + dx, y + 1)) c.Paint(x + dx, y, h[Ramp.Shadow]);
+        foreach (var (x, y) in new[] { (12, 4), (13, 4), (14, 3), (15, 3) })
+            if (c.IsOpaque(x, y) && c.IsOpaque(x, y - 1)) c.Paint(x, y, h[Ramp.Highlight]);
     }
 
     /// <summary>Lifts the darkest hair pixels so a tinted outline keeps some of the colour.</summary>

@@ -67,7 +67,8 @@ public static class EnemyArt
             case Species.Executor: Executor(c, tone); break;
             default: DemonLord(c, tone); break;
         }
-        if (boss) Crown(c, species);
+        // The demon lord's horns are crown enough.
+        if (boss && species != Species.DemonLord) Crown(c);
         c.Outline();
         return c.ToSprite(name);
     }
@@ -79,7 +80,7 @@ public static class EnemyArt
         c.Paint(x + 1, y, Palette.White);
     }
 
-    static void Crown(PixelCanvas c, Species s)
+    static void Crown(PixelCanvas c)
     {
         int top = 0;
         for (int y = 0; y < S && top == 0; y++)
@@ -91,7 +92,6 @@ public static class EnemyArt
         for (int i = 0; i < 3; i++) c.Polygon(g, (11f + i * 3.5f, cy - 1f), (12.5f + i * 3.5f, cy - 4.5f), (14f + i * 3.5f, cy - 1f));
         c.Shade();
         c.Paint(15, cy - 1, Palette.Ruby[Ramp.Light]);
-        _ = s;
     }
 
     static void Slime(PixelCanvas c, Ramp r)

@@ -57,6 +57,7 @@ public static class EquipArt
             default: HeadPiece(c, n); break;
         }
         c.Outline();
+        c.HardenAlpha();
         return c.ToSprite(kind.ImgName(n));
     }
 

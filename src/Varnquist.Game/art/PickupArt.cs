@@ -162,6 +162,12 @@ public static class PickupArt
         c.Paint(16, 19, Palette.Ink);
         if (kind == 3) c.Paint(9, 10, Palette.Glint);
         c.Outline();
+        if (open)
+        {
+            // Light spilling out of the open chest, over everything.
+            c.Glow(16f, 13f, 8f, new Color(255, 244, 190, 110));
+            foreach (var x in new[] { 10, 16, 22 }) c.PaintRect(x, 1, x, 10, new Color(255, 250, 210, 90));
+        }
         return c.ToSprite((open ? "chest_open" : "chest") + kind);
     }
 

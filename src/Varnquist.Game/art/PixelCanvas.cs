@@ -259,6 +259,16 @@ public sealed class PixelCanvas
 
     public static Color Darken(Color c, float f) => new((int)(c.R * f), (int)(c.G * f), (int)(c.B * f), 255);
 
+    /// <summary>
+    /// Makes every pixel fully opaque or fully clear. Paper-doll layers need it: the compositor copies any pixel
+    /// with some alpha as it is, so a half-clear pixel would punch a see-through hole into the body below.
+    /// </summary>
+    public void HardenAlpha()
+    {
+        for (int i = 0; i < px.Length; i++)
+            px[i] = px[i].A >= 128 ? new Color(px[i].R, px[i].G, px[i].B, (byte)255) : Color.Transparent;
+    }
+
     /// <summary>Paints another canvas's colours over this one with its top left at (dx, dy).</summary>
     public void Stamp(PixelCanvas other, int dx, int dy)
     {
