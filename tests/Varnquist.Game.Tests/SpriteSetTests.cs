@@ -9,13 +9,24 @@ namespace Varnquist.Game.Tests;
 public class SpriteSetTests
 {
     /// <summary>
-    /// The paths the game's tables and screens refer to. For now the list the sprite set keeps of them; once the
-    /// master tables exist this reads their imgName, manImg, womanImg and bossName fields instead.
+    /// The paths the game refers to: read from the master tables (icons, bodies, enemies, bosses, stage grounds)
+    /// and, for the pictures the screens name directly, from the list the sprite set keeps of them.
     /// </summary>
     public static TheoryData<string> TablePaths()
     {
+        var dm = new DataManager();
+        dm.InitMasters();
+        var paths = new List<string>();
+        paths.AddRange(dm.skillMasterList.Select(m => "Texture/Skill/" + m.imgName));
+        paths.AddRange(dm.artifactMasterList.Select(m => "Texture/Artifacts/" + m.imgName));
+        paths.AddRange(dm.devoteMasterList.Select(m => "Texture/" + m.imgName));
+        paths.AddRange(dm.raceMasterList.SelectMany(m => new[] { "Texture/Race/" + m.manImg, "Texture/Race/" + m.womanImg }));
+        paths.AddRange(dm.enemyMasterList.Select(m => "Texture/Battle/" + m.imgName));
+        paths.AddRange(dm.stageMasterList.Select(m => "Texture/Enemy/" + m.bossName));
+        paths.AddRange(dm.stageMasterList.Select(m => "Texture/Background/" + m.backName));
+        paths.AddRange(SpriteSet.NamedByScreens());
         var data = new TheoryData<string>();
-        foreach (var p in SpriteSet.TableNames().Distinct()) data.Add(p);
+        foreach (var p in paths.Distinct()) data.Add(p);
         return data;
     }
 
@@ -28,6 +39,7 @@ public class SpriteSetTests
             "Battle/gem" or "Battle/coin" or "Battle/icon24" or "Battle/absorber" => (16, 16),
             "common_item_lock" => (24, 33),
             "Etc/notification_bg_red" => (16, 16),
+            _ when folder.StartsWith("Background/", StringComparison.Ordinal) => (64, 64),
             _ when folder.StartsWith("Menu/shop_frame_bg", StringComparison.Ordinal) => (120, 48),
             _ when folder.StartsWith("Menu/mission_reward_frame", StringComparison.Ordinal) => (40, 40),
             // Paper-doll layers, enemies, bosses, icons, chests and maps share the 32 x 32 character grid.

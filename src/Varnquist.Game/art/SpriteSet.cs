@@ -104,30 +104,24 @@ public static class SpriteSet
     }
 
     /// <summary>
-    /// The pictures the game's tables and screens name, by their full resource paths: skill, artifact and Devote
-    /// icons, race bodies, hair, every equipment picture, enemies, stage bosses, chests, maps and the named frames.
+    /// The pictures the screens name by path rather than through a master table: the paper doll's clear picture
+    /// and hair, every equipment picture by its kind's format and count, pickups, chests, maps and frames.
     /// </summary>
-    public static IEnumerable<string> TableNames()
+    public static IEnumerable<string> NamedByScreens()
     {
-        foreach (var n in IconArt.SkillIcons) yield return Root + "Skill/" + n;
-        yield return Root + "Skill/Coin";
-        foreach (var n in IconArt.ArtifactIcons) yield return Root + "Artifacts/" + n;
-        foreach (var n in DevoteIcons) yield return Root + n;
         yield return Root + "Race/chrInit";
-        foreach (var (n, _, _) in DollArt.Bodies) yield return Root + "Race/" + n;
         for (int s = 1; s <= DollArt.HairShapes; s++)
         {
             yield return Root + "Hair/hair" + s;
             yield return Root + $"Hair/hair1{s:00}";
         }
         foreach (var k in EquipArt.Kinds)
-            for (int n = 1; n <= k.Count; n++) yield return Root + "Equip/" + string.Format(System.Globalization.CultureInfo.InvariantCulture, k.Format, n);
-        foreach (var (n, _, _) in EnemyArt.Battle)
-            if (n != "maou") yield return Root + "Battle/" + n;
-        foreach (var (n, _, _) in EnemyArt.Bosses) yield return Root + "Enemy/" + n;
+            for (int n = 1; n <= k.Count; n++)
+                yield return Root + "Equip/" + string.Format(System.Globalization.CultureInfo.InvariantCulture, k.Format, n);
         foreach (var size in new[] { 2, 4, 6 }) yield return Root + "Battle/exp_sphere" + size;
         yield return Root + "Battle/gem";
         yield return Root + "Battle/coin";
+        yield return Root + "Skill/Coin";
         for (int i = 1; i <= 3; i++)
         {
             yield return Root + "Treasure/chest" + i;
@@ -139,14 +133,6 @@ public static class SpriteSet
         foreach (var n in new[] { "shop_frame_bg", "shop_frame_bg_blue", "shop_frame_bg_red", "mission_reward_frame_green", "mission_reward_frame_purple" })
             yield return Root + "Menu/" + n;
     }
-
-    /// <summary>The Devote entries' icons, paths below "Texture/" as the Devote table gives them.</summary>
-    public static readonly string[] DevoteIcons =
-    [
-        "Battle/icon24", "Artifacts/ev004", "Artifacts/ev005", "Artifacts/ev006", "Skill/Mageskill_07", "Skill/skill_46",
-        "Skill/Shamanskill_34", "Artifacts/ev007", "equip_temp", "Skill/Shamanskill_43", "Battle/absorber", "equip_temp",
-        "Artifacts/007", "Skill/13_dead_shadow",
-    ];
 
     /// <summary>The ground under each map (by map id) and each stage background of the stage table.</summary>
     public static readonly (string Path, PickupArt.GroundKind Kind, int Seed)[] Grounds =
