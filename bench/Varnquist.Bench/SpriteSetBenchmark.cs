@@ -10,8 +10,10 @@ public static class SpriteSetBenchmark
     {
         int runs = args.Length > 0 ? int.Parse(args[0]) : 10;
         var entries = SpriteSet.Entries;
-        // One warm-up pass so the figures are of drawing, not of compiling the generators.
+        // The first pass also compiles the generators: what the game pays if it draws everything at start.
+        var cold = Stopwatch.StartNew();
         foreach (var e in entries) e.Draw();
+        double coldMs = cold.Elapsed.TotalMilliseconds;
 
         var totals = new double[runs];
         var byFolder = new Dictionary<string, double>();
@@ -30,6 +32,7 @@ public static class SpriteSetBenchmark
         }
         Array.Sort(totals);
         Console.WriteLine($"sprites: {entries.Count} pictures, {runs} full generations");
+        Console.WriteLine($"first generation ms (cold, with compilation): {coldMs:F1}");
         Console.WriteLine($"whole set ms: min {totals[0]:F1}, median {totals[runs / 2]:F1}, max {totals[^1]:F1}");
         Console.WriteLine($"per picture ms: median {totals[runs / 2] / entries.Count:F3}");
         foreach (var (folder, ms) in byFolder.OrderByDescending(kv => kv.Value).Take(6))
