@@ -29,12 +29,14 @@ public static class ContactSheet
 
     static string Folder(string path) => path[..path.LastIndexOf('/')];
 
-    /// <summary>One sheet: a grid of cells as large as the largest sprite, small sprites drawn at twice their size.</summary>
+    /// <summary>Small sprites are drawn larger on the sheet so their pixels can be judged.</summary>
+    static int ScaleOf(Sprite s) => Math.Max(s.Rect.Width, s.Rect.Height) switch { <= 48 => 3, <= 96 => 2, _ => 1 };
+
+    /// <summary>One sheet: a grid of cells as large as the largest (scaled) sprite.</summary>
     public static Texture Compose(IReadOnlyList<(string Name, Sprite Sprite)> sprites, Sprite? ghost = null, bool ghostInFront = false)
     {
-        int maxW = sprites.Max(s => s.Sprite.Rect.Width), maxH = sprites.Max(s => s.Sprite.Rect.Height);
-        int scale = Math.Max(maxW, maxH) <= 64 ? 3 : Math.Max(maxW, maxH) <= 128 ? 2 : 1;
-        int cellW = Math.Max(maxW * scale, 40), cellH = maxH * scale + LabelHeight;
+        int cellW = Math.Max(sprites.Max(s => s.Sprite.Rect.Width * ScaleOf(s.Sprite)), 40);
+        int cellH = sprites.Max(s => s.Sprite.Rect.Height * ScaleOf(s.Sprite)) + LabelHeight;
         int cols = Math.Min(Columns, sprites.Count), rows = (sprites.Count + cols - 1) / cols;
         var c = new PixelCanvas(cols * (cellW + Pad) + Pad, rows * (cellH + Pad) + Pad);
         c.PaintRect(0, 0, c.Width - 1, c.Height - 1, new Color(40, 36, 52));
@@ -45,6 +47,7 @@ public static class ContactSheet
                 for (int x = 0; x < cellW; x++)
                     c.Paint(ox + x, oy + y, (x / 6 + y / 6) % 2 == 0 ? new Color(92, 92, 104) : new Color(120, 120, 132));
             var s = sprites[i].Sprite;
+            int scale = ScaleOf(s);
             int gx = ox + (cellW - (ghost?.Rect.Width ?? 0) * scale) / 2, gy = oy + (cellH - LabelHeight - (ghost?.Rect.Height ?? 0) * scale) / 2;
             if (ghost != null && !ghostInFront) Blit(c, ghost, gx, gy, scale, 90);
             int sx = ox + (cellW - s.Rect.Width * scale) / 2, sy = oy + (cellH - LabelHeight - s.Rect.Height * scale) / 2;

@@ -209,14 +209,16 @@ public static class EffectArt
     /// <summary>A jagged bolt across a strip, for the chain lightning's lines.</summary>
     static Sprite Lightning()
     {
-        var c = new PixelCanvas(32, 8);
-        int y = 4;
+        var c = new PixelCanvas(32, 12);
+        // Kinks every few pixels; both ends sit on the middle row so linked segments meet.
+        int[] kinks = [6, 3, 8, 2, 7, 4, 9, 6];
         for (int x = 0; x < 32; x++)
         {
-            if (x % 4 == 0) y = Math.Clamp(y + (Variation.Hash(x, 3) % 3) - 1, 2, 5);
-            c.Paint(x, y - 1, A(Palette.Spark[Ramp.Light], 160));
+            float f = x / 4f;
+            int i = Math.Min((int)f, kinks.Length - 1), j = Math.Min(i + 1, kinks.Length - 1);
+            int y = x >= 28 ? 6 : (int)MathF.Round(kinks[i] + (kinks[j] - kinks[i]) * (f - (int)f));
+            c.Glow(x + 0.5f, y + 0.5f, 2.5f, A(Palette.Spark[Ramp.Light], 90));
             c.Paint(x, y, Palette.White);
-            c.Paint(x, y + 1, A(Palette.Spark[Ramp.Light], 160));
         }
         return c.ToSprite("lightning");
     }
