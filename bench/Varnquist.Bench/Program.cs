@@ -1,6 +1,6 @@
 namespace Varnquist.Bench;
 
-/// <summary>Benchmarks by name: "objects" (frame cost of many updating objects), or any BenchmarkDotNet arguments.</summary>
+/// <summary>Benchmarks by name: "objects" (frame cost of many updating objects), "sprites" (drawing the whole sprite set), or any BenchmarkDotNet arguments.</summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -14,5 +14,6 @@ public static class Program
     {
         ["objects"] = ObjectsBenchmark.Run,
         ["sounds"] = SoundBankBenchmark.Run,
+        ["sprites"] = SpriteSetBenchmark.Run,
     };
 }

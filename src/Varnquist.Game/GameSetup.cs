@@ -12,5 +12,6 @@ public static class GameSetup
     {
         Scenes.Register(TitleScene.Name, TitleScene.Build);
         SoundBank.Register();
+        SpriteSet.Register();
     }
 }

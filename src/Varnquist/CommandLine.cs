@@ -6,16 +6,18 @@ namespace Varnquist;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: Varnquist [--frames N] [--screenshot PATH] [--export-sounds DIR]\n" +
+        "usage: Varnquist [--frames N] [--screenshot PATH] [--export-sounds DIR] [--contact-sheet DIR]\n" +
         "  --frames N            run N frames and exit\n" +
         "  --screenshot PATH     with --frames, write the last frame as a PNG\n" +
-        "  --export-sounds DIR   write every sound of the game as a WAV file under DIR and exit";
+        "  --export-sounds DIR   write every sound of the game as a WAV file under DIR and exit\n" +
+        "  --contact-sheet DIR   write every sprite, one PNG per folder, into DIR and exit (no window)";
 
     public int Frames { get; private set; }
 
     public string? ScreenshotPath { get; private set; }
 
     public string? ExportSoundsDir { get; private set; }
+    public string? ContactSheetDir { get; private set; }
 
     public bool Help { get; private set; }
 
@@ -38,6 +40,9 @@ public sealed class CommandLine
                 case "--export-sounds":
                     cmd.ExportSoundsDir = Next();
                     break;
+                case "--contact-sheet":
+                    cmd.ContactSheetDir = Next();
+                    break;
                 case "-h" or "--help":
                     cmd.Help = true;
                     break;
@@ -45,6 +50,8 @@ public sealed class CommandLine
                     throw new ArgumentException($"unknown argument: {args[i]}");
             }
         }
+        if (cmd.ContactSheetDir != null && (cmd.Frames != 0 || cmd.ScreenshotPath != null))
+            throw new ArgumentException("--contact-sheet runs no window: it takes no --frames or --screenshot");
         if (cmd.ScreenshotPath != null && cmd.Frames == 0)
             throw new ArgumentException("--screenshot needs --frames");
         return cmd;

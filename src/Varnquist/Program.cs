@@ -5,7 +5,7 @@ using Varnquist.Game;
 
 namespace Varnquist;
 
-/// <summary>Starts the game in a window. Flags: --frames N, --screenshot PATH, --export-sounds DIR. Settings: see the README.</summary>
+/// <summary>Starts the game in a window. Flags: see CommandLine.Usage. Settings: see the README.</summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -24,6 +24,8 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+
+        if (cmd.ContactSheetDir != null) return WriteContactSheets(cmd.ContactSheetDir);
 
         GameSetup.Register();
         if (cmd.ExportSoundsDir != null) return SoundExport.Run(cmd.ExportSoundsDir);
@@ -53,6 +55,21 @@ public static class Program
             Console.Error.WriteLine("The window could not be opened: " + e.Message);
             Console.Error.WriteLine("Install libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6, and run under a display (or Xvfb).");
             return 4;
+        }
+    }
+
+    static int WriteContactSheets(string dir)
+    {
+        try
+        {
+            var files = ContactSheet.Write(dir);
+            Console.WriteLine($"{SpriteSet.Entries.Count} sprites in {files.Count} contact sheets written to {dir}");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The contact sheets could not be written to {dir}: {e.Message}");
+            return 1;
         }
     }
 }
