@@ -1,4 +1,3 @@
-using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Audio;
 using Microsoft.Xna.Framework.Graphics;
@@ -12,16 +11,15 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     readonly DesktopOptions options;
     readonly GraphicsDeviceManager graphics;
     readonly HashSet<Keys> keysDown = new();
-    readonly byte[] fontData;
     TextureCache? textures;
     WorldRenderer? world;
-    FontSystem? fonts;
+    UiRenderer? ui;
     int framesDrawn, appliedFrameRate;
 
     public DesktopHost(DesktopOptions options)
     {
         this.options = options;
-        fontData = File.ReadAllBytes(FontLocator.Find());
+        UiFonts.EnsureLoaded();
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
@@ -49,9 +47,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         textures = new TextureCache(GraphicsDevice);
-        fonts = new FontSystem();
-        fonts.AddFont(fontData);
-        world = new WorldRenderer(GraphicsDevice, textures, fonts);
+        world = new WorldRenderer(GraphicsDevice, textures, UiFonts.System);
+        ui = new UiRenderer(GraphicsDevice, textures, UiFonts.System);
         Scenes.LoadNow(options.FirstScene);
     }
 
@@ -69,6 +66,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         GraphicsDevice.Clear(Camera.Main?.BackgroundColor ?? Color.Black);
         var vp = GraphicsDevice.Viewport;
         world!.Draw(new Rectangle(0, 0, vp.Width, vp.Height));
+        ui!.Draw(new Rectangle(0, 0, vp.Width, vp.Height));
         textures!.EndFrame();
         framesDrawn++;
         if (options.Frames > 0 && framesDrawn >= options.Frames)
@@ -84,7 +82,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         if (disposing)
         {
             textures?.Dispose();
-            fonts?.Dispose();
+            ui?.Dispose();
         }
         base.Dispose(disposing);
     }

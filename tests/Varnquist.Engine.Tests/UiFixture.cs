@@ -1,0 +1,61 @@
+using Microsoft.Xna.Framework;
+using Varnquist.Engine;
+using Varnquist.Engine.Testing;
+
+namespace Varnquist.Engine.Tests;
+
+/// <summary>Small builders for UI tests: a canvas on a 540 x 900 window (half the 1080 x 1800 reference), rectangles, clicks.</summary>
+internal static class UiFixture
+{
+    public static Canvas Canvas()
+    {
+        Screen.Width = 540;
+        Screen.Height = 900;
+        var o = new SceneObject("Canvas", rect: true);
+        return o.AddComponent<Canvas>();
+    }
+
+    public static RectTransform Rect(string name, SceneObject parent, Vector2 size, Vector2 position = default)
+    {
+        var o = new SceneObject(name, rect: true);
+        o.SetParent(parent, false);
+        var rt = (RectTransform)o.Transform;
+        rt.SizeDelta = size;
+        rt.AnchoredPosition = position;
+        return rt;
+    }
+
+    public static (RectTransform rect, Button button) Button(string name, SceneObject parent, Vector2 size, Vector2 position, List<string> log)
+    {
+        var rt = Rect(name, parent, size, position);
+        rt.Owner.AddComponent<Image>();
+        var b = rt.Owner.AddComponent<Button>();
+        b.OnClick.AddListener(() => log.Add(name));
+        return (rt, b);
+    }
+
+    /// <summary>The window pixel at the centre of a rectangle.</summary>
+    public static Vector2 Centre(RectTransform rt) => rt.LocalToScreenPoint(rt.Rect.Center);
+
+    public static void Click(this HeadlessHost host, Vector2 screen)
+    {
+        host.PointerDown(screen.X, screen.Y);
+        host.RunFrames(1);
+        host.PointerUp();
+        host.RunFrames(1);
+    }
+
+    public static void Drag(this HeadlessHost host, Vector2 from, Vector2 to, int steps = 5)
+    {
+        host.PointerDown(from.X, from.Y);
+        host.RunFrames(1);
+        for (int i = 1; i <= steps; i++)
+        {
+            var p = Vector2.Lerp(from, to, i / (float)steps);
+            host.PointerMove(p.X, p.Y);
+            host.RunFrames(1);
+        }
+        host.PointerUp();
+        host.RunFrames(1);
+    }
+}
