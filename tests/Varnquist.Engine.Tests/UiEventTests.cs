@@ -1,0 +1,190 @@
+using Microsoft.Xna.Framework;
+using Varnquist.Engine;
+using Varnquist.Engine.Testing;
+
+namespace Varnquist.Engine.Tests;
+
+public sealed class UiEventTests
+{
+    [Fact]
+    public void A_click_reaches_the_topmost_target_and_never_passes_a_backdrop()
+    {
+        using var host = new HeadlessHost();
+        var canvas = UiFixture.Canvas();
+        var log = new List<string>();
+        var (under, _) = UiFixture.Button("Under", canvas.SceneObject, new Vector2(300, 200), Vector2.Zero, log);
+        UiFixture.Button("Over", canvas.SceneObject, new Vector2(300, 200), new Vector2(100, 0), log);
+
+        host.Click(UiFixture.Centre(under));
+        Assert.Equal(["Over"], log);
+        host.Click(UiFixture.Centre(under) - new Vector2(60, 0));
+        Assert.Equal(["Over", "Under"], log);
+
+        // A popup's backdrop: a full-screen image that only catches the pointer.
+        var backdrop = UiFixture.Rect("ScreenDimmed", canvas.SceneObject, Vector2.Zero);
+        backdrop.Stretch();
+        backdrop.Owner.AddComponent<Image>().Color = new Color(0, 0, 0, 0);
+        host.Click(UiFixture.Centre(under) - new Vector2(60, 0));
+        Assert.Equal(["Over", "Under"], log);
+        Assert.True(EventSystem.Current!.IsPointerOverUI());
+
+        backdrop.Owner.SetActive(false);
+        host.Click(UiFixture.Centre(under) - new Vector2(60, 0));
+        Assert.Equal(["Over", "Under", "Under"], log);
+    }
+
+    [Fact]
+    public void A_button_that_is_not_interactable_swallows_the_click()
+    {
+        using var host = new HeadlessHost();
+        var canvas = UiFixture.Canvas();
+        var log = new List<string>();
+        UiFixture.Button("Under", canvas.SceneObject, new Vector2(300, 200), Vector2.Zero, log);
+        var (over, button) = UiFixture.Button("Over", canvas.SceneObject, new Vector2(300, 200), Vector2.Zero, log);
+        button.Interactable = false;
+        host.Click(UiFixture.Centre(over));
+        Assert.Empty(log);
+        Assert.Equal(button.Colors.DisabledColor, over.Owner.GetComponent<Image>()!.StateTint);
+
+        button.Interactable = true;
+        var group = canvas.SceneObject.AddComponent<CanvasGroup>();
+        group.Interactable = false;
+        host.Click(UiFixture.Centre(over));
+        Assert.Empty(log);
+
+        // A group that lets the pointer through hands the click to what lies below it.
+        group.Interactable = true;
+        var overGroup = over.Owner.AddComponent<CanvasGroup>();
+        overGroup.BlocksRaycasts = false;
+        host.Click(UiFixture.Centre(over));
+        Assert.Equal(["Under"], log);
+    }
+
+    [Fact]
+    public void Listeners_are_added_removed_and_cleared_at_run_time_and_the_press_tints_the_button()
+    {
+        using var host = new HeadlessHost();
+        var canvas = UiFixture.Canvas();
+        var log = new List<string>();
+        var (rt, button) = UiFixture.Button("OK", canvas.SceneObject, new Vector2(200, 100), Vector2.Zero, log);
+        Action extra = () => log.Add("extra");
+        button.OnClick.AddListener(extra);
+        var image = rt.Owner.GetComponent<Image>()!;
+
+        var at = UiFixture.Centre(rt);
+        host.PointerDown(at.X, at.Y);
+        host.RunFrames(1);
+        Assert.Equal(button.Colors.PressedColor, image.StateTint);
+        Assert.Same(rt.Owner, EventSystem.Current!.SelectedObject);
+        host.PointerUp();
+        host.RunFrames(1);
+        Assert.Equal(["OK", "extra"], log);
+        Assert.NotEqual(button.Colors.PressedColor, image.StateTint);
+
+        button.OnClick.RemoveListener(extra);
+        host.Click(at);
+        Assert.Equal(["OK", "extra", "OK"], log);
+        button.OnClick.RemoveAllListeners();
+        host.Click(at);
+        Assert.Equal(3, log.Count);
+
+        // Pressed on the button but let go elsewhere: no click.
+        button.OnClick.AddListener(() => log.Add("again"));
+        host.PointerDown(at.X, at.Y);
+        host.RunFrames(1);
+        host.PointerMove(5, 5);
+        host.RunFrames(1);
+        host.PointerUp();
+        host.RunFrames(1);
+        Assert.Equal(3, log.Count);
+    }
+
+    [Fact]
+    public void Enter_and_exit_reach_the_object_under_the_pointer_and_its_parents()
+    {
+        using var host = new HeadlessHost();
+        var canvas = UiFixture.Canvas();
+        var panel = UiFixture.Rect("Panel", canvas.SceneObject, new Vector2(600, 600));
+        var panelLog = panel.Owner.AddComponent<PointerLog>();
+        var icon = UiFixture.Rect("Icon", panel.Owner, new Vector2(100, 100));
+        icon.Owner.AddComponent<Image>();
+        var iconLog = icon.Owner.AddComponent<PointerLog>();
+
+        var at = UiFixture.Centre(icon);
+        host.PointerMove(at.X, at.Y);
+        host.RunFrames(1);
+        Assert.Equal(["enter"], panelLog.Events);
+        Assert.Equal(["enter"], iconLog.Events);
+
+        host.PointerMove(2, 2);
+        host.RunFrames(1);
+        Assert.Equal(["enter", "exit"], panelLog.Events);
+        Assert.Equal(["enter", "exit"], iconLog.Events);
+        Assert.False(EventSystem.PointerOverUI);
+    }
+
+    [Fact]
+    public void A_slider_takes_its_value_from_the_pointer_and_reports_the_end_of_a_drag_but_not_of_a_tap()
+    {
+        using var host = new HeadlessHost();
+        var canvas = UiFixture.Canvas();
+        var rt = UiFixture.Rect("Slider", canvas.SceneObject, new Vector2(400, 40));
+        rt.Owner.AddComponent<Image>();
+        var slider = rt.Owner.AddComponent<Slider>();
+        var fill = UiFixture.Rect("Fill", rt.Owner, Vector2.Zero);
+        slider.FillRect = fill;
+        var changes = new List<float>();
+        slider.OnValueChanged.AddListener(changes.Add);
+        var ends = rt.Owner.AddComponent<PointerLog>();
+
+        // A tap at three quarters of the track.
+        host.Click(rt.LocalToScreenPoint(new Vector2(100, 0)));
+        Assert.Equal(0.75f, slider.Value, 3);
+        Assert.Equal([0.75f], changes);
+        Assert.Equal(0.75f, fill.AnchorMax.X, 3);
+        Assert.DoesNotContain("end drag", ends.Events);
+
+        host.Drag(rt.LocalToScreenPoint(new Vector2(100, 0)), rt.LocalToScreenPoint(new Vector2(-300, 0)));
+        Assert.Equal(0f, slider.Value);
+        Assert.Single(ends.Events, "end drag");
+    }
+
+    [Fact]
+    public void A_drop_down_opens_over_everything_and_a_chosen_option_becomes_its_value()
+    {
+        using var host = new HeadlessHost();
+        var canvas = UiFixture.Canvas();
+        var rt = UiFixture.Rect("Language", canvas.SceneObject, new Vector2(300, 80));
+        rt.Owner.AddComponent<Image>();
+        var dropdown = rt.Owner.AddComponent<Dropdown>();
+        dropdown.AddOptions(["English", "日本語"]);
+        var chosen = new List<int>();
+        dropdown.OnValueChanged.AddListener(chosen.Add);
+
+        host.Click(UiFixture.Centre(rt));
+        Assert.True(dropdown.IsExpanded);
+        // The second option lies one and a half item heights below the drop-down's bottom edge.
+        var second = rt.LocalToScreenPoint(new Vector2(0, -40 - dropdown.ItemHeight * 1.5f));
+        host.Click(second);
+        Assert.False(dropdown.IsExpanded);
+        Assert.Equal(1, dropdown.Value);
+        Assert.Equal([1], chosen);
+
+        // A click beside an open list only closes it.
+        host.Click(UiFixture.Centre(rt));
+        host.Click(new Vector2(5, 890));
+        Assert.False(dropdown.IsExpanded);
+        Assert.Equal([1], chosen);
+    }
+
+    sealed class PointerLog : Component, IPointerEnterHandler, IPointerExitHandler, IEndDragHandler
+    {
+        public List<string> Events { get; } = new();
+
+        public void OnPointerEnter(PointerEventData e) => Events.Add("enter");
+
+        public void OnPointerExit(PointerEventData e) => Events.Add("exit");
+
+        public void OnEndDrag(PointerEventData e) => Events.Add("end drag");
+    }
+}
