@@ -13,5 +13,6 @@ public static class Program
     static readonly Dictionary<string, Func<string[], int>> Commands = new()
     {
         ["objects"] = ObjectsBenchmark.Run,
+        ["ui-scroll"] = UiScrollBenchmark.Run,
     };
 }

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Varnquist.Engine;
+using static Varnquist.RenderCheck.UiCheckParts;
 
 namespace Varnquist.RenderCheck;
 
@@ -40,13 +41,4 @@ public sealed class UiTextCheckScene : ICheckScene
         t.Alignment = TextAnchor.MiddleCenter;
     }
 
-    static RectTransform Rect(SceneObject parent, string name, Vector2 size, Vector2 at)
-    {
-        var o = new SceneObject(name, rect: true);
-        o.SetParent(parent, false);
-        var rt = (RectTransform)o.Transform;
-        rt.SizeDelta = size;
-        rt.AnchoredPosition = at;
-        return rt;
-    }
 }

@@ -151,7 +151,12 @@ public sealed class RectTransform : Transform
         else Replace();
     }
 
-    protected override void OnHierarchyChanged() => UiLayout.MarkForRebuild(this);
+    protected override void OnHierarchyChanged()
+    {
+        // A canvas put under another one (or taken out) stops or starts being a root.
+        if (canvas != null) Canvas.HierarchyChanged();
+        UiLayout.MarkForRebuild(this);
+    }
 
     // Anchors, pivot, size or the parent's rectangle changed: the anchored position stays, the place follows.
     internal void Replace()

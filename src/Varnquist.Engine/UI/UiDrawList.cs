@@ -12,8 +12,12 @@ public readonly record struct UiDrawItem(Graphic Graphic, Rectangle Clip, float 
 /// </summary>
 public static class UiDrawList
 {
+    /// <summary>How many times the canvases were collected: once a drawn frame.</summary>
+    public static long Collections { get; private set; }
+
     public static void Collect(List<UiDrawItem> into)
     {
+        Collections++;
         into.Clear();
         EventSystem.Settle();
         var full = new Rectangle(0, 0, Math.Max(1, Screen.Width), Math.Max(1, Screen.Height));
