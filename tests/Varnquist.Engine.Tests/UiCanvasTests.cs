@@ -120,6 +120,25 @@ public sealed class UiCanvasTests
         Assert.Equal(right, image.Mesh.Max(v => v.Position.X));
     }
 
+    [Theory]
+    [InlineData(200, 100, 100, 100)]
+    [InlineData(100, 300, 100, 100)]
+    public void Preserve_aspect_fits_the_sprite_inside_the_rectangle_centred(float w, float h, float expectW, float expectH)
+    {
+        using var host = new HeadlessHost();
+        var canvas = UiFixture.Canvas();
+        var rt = UiFixture.Rect("Icon", canvas.SceneObject, new Vector2(w, h));
+        var image = rt.Owner.AddComponent<Image>();
+        image.Sprite = new Sprite(new Texture(8, 8));
+        image.PreserveAspect = true;
+        var xs = image.Mesh.Select(v => v.Position.X).ToArray();
+        var ys = image.Mesh.Select(v => v.Position.Y).ToArray();
+        Assert.Equal(expectW, xs.Max() - xs.Min());
+        Assert.Equal(expectH, ys.Max() - ys.Min());
+        Assert.Equal(0f, xs.Max() + xs.Min());
+        Assert.Equal(0f, ys.Max() + ys.Min());
+    }
+
     sealed class HalvingRedEffect : MeshEffect
     {
         public override void ModifyMesh(List<UiVertex> triangleStream)

@@ -150,6 +150,28 @@ public sealed class UiEventTests
     }
 
     [Fact]
+    public void A_toggle_flips_on_click_and_shows_its_mark_only_while_on()
+    {
+        using var host = new HeadlessHost();
+        var canvas = UiFixture.Canvas();
+        var rt = UiFixture.Rect("Effects", canvas.SceneObject, new Vector2(100, 100));
+        rt.Owner.AddComponent<Image>();
+        var mark = UiFixture.Rect("Checkmark", rt.Owner, new Vector2(60, 60)).Owner.AddComponent<Image>();
+        var toggle = rt.Owner.AddComponent<Toggle>();
+        toggle.Graphic = mark;
+        var states = new List<bool>();
+        toggle.OnValueChanged.AddListener(states.Add);
+
+        host.Click(UiFixture.Centre(rt));
+        Assert.False(toggle.IsOn);
+        Assert.False(mark.Enabled);
+        host.Click(UiFixture.Centre(rt));
+        Assert.True(mark.Enabled);
+        toggle.SetIsOnWithoutNotify(false);
+        Assert.Equal([false, true], states);
+    }
+
+    [Fact]
     public void A_drop_down_opens_over_everything_and_a_chosen_option_becomes_its_value()
     {
         using var host = new HeadlessHost();
@@ -175,6 +197,40 @@ public sealed class UiEventTests
         host.Click(new Vector2(5, 890));
         Assert.False(dropdown.IsExpanded);
         Assert.Equal([1], chosen);
+    }
+
+    [Fact]
+    public void A_canvas_of_a_higher_order_is_hit_first_whatever_came_first()
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+        var top = UiFixture.Canvas();
+        top.SortingOrder = 10;
+        var (over, _) = UiFixture.Button("Fade", top.SceneObject, new Vector2(200, 200), Vector2.Zero, log);
+        var main = UiFixture.Canvas();
+        UiFixture.Button("Menu", main.SceneObject, new Vector2(200, 200), Vector2.Zero, log);
+
+        host.Click(UiFixture.Centre(over));
+        Assert.Equal(["Fade"], log);
+        top.SortingOrder = -1;
+        host.Click(UiFixture.Centre(over));
+        Assert.Equal(["Fade", "Menu"], log);
+    }
+
+    [Fact]
+    public void A_rotated_button_is_hit_inside_its_turned_rectangle_only()
+    {
+        using var host = new HeadlessHost();
+        var canvas = UiFixture.Canvas();
+        var log = new List<string>();
+        var (rt, _) = UiFixture.Button("Spin", canvas.SceneObject, new Vector2(400, 40), Vector2.Zero, log);
+        rt.LocalRotation = 90;
+
+        // Turned upright: 150 units above the centre is inside, 150 to the right is not.
+        host.Click(rt.LocalToScreenPoint(new Vector2(150, 0)));
+        Assert.Equal(["Spin"], log);
+        host.Click(Canvas.WorldToScreen(new Vector2(270 + 75, 450)));
+        Assert.Single(log);
     }
 
     sealed class PointerLog : Component, IPointerEnterHandler, IPointerExitHandler, IEndDragHandler

@@ -116,4 +116,18 @@ public sealed class UiTextTests
         // The taller line is as tall as its larger size.
         Assert.Equal(UiFonts.Metrics(40).LineHeight + UiFonts.Metrics(60).LineHeight, layout.Size.Y, 2);
     }
+
+    [Fact]
+    public void A_font_file_that_does_not_load_ends_in_a_clear_message()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"varnquist-broken-{Environment.ProcessId}.ttf");
+        File.WriteAllBytes(path, [1, 2, 3, 4, 5, 6, 7, 8]);
+        try
+        {
+            var e = Assert.Throws<FontNotFoundException>(() => UiFonts.Load(path));
+            Assert.Contains(path, e.Message);
+            Assert.Contains(FontLocator.Setting, e.Message);
+        }
+        finally { File.Delete(path); }
+    }
 }

@@ -17,7 +17,7 @@ public static class UiFonts
     /// <summary>Loads the font now, so a missing font stops the start with a clear message.</summary>
     public static void EnsureLoaded() => _ = System;
 
-    static FontSystem Load(string path)
+    internal static FontSystem Load(string path)
     {
         // Straight alpha in the glyph atlas, so text blends like every other UI texture.
         var fs = new FontSystem(new FontSystemSettings { PremultiplyAlpha = false }) { UseKernings = false };

@@ -26,8 +26,6 @@ public class UiText : Graphic
     readonly TextLayout layout = new(), unwrapped = new();
     Rect laidOutRect = new(float.NaN, 0, 0, 0);
 
-    public UiText() => RaycastTarget = false;
-
     public string Text
     {
         get => text;
