@@ -65,7 +65,7 @@ internal sealed class UiRenderer : IFontStashRenderer2, IDisposable
             if (item.Clip != clip) { Flush(); clip = Rectangle.Intersect(item.Clip, viewport); }
             switch (item.Graphic)
             {
-                case UiText text: DrawText(text, item.Alpha); break;
+                case UiText text: DrawText(text, item.Alpha, item.CanvasScale); break;
                 default: DrawMesh(item.Graphic, item.Alpha); break;
             }
         }
@@ -97,13 +97,16 @@ internal sealed class UiRenderer : IFontStashRenderer2, IDisposable
         }
     }
 
-    void DrawText(UiText text, float alpha)
+    void DrawText(UiText text, float alpha, float canvasScale)
     {
         var layout = text.Layout;
         var shown = text.ShownText;
         if (layout.Runs.Count == 0) return;
         glyphSpace = text.RectTransform;
-        glyphScale = Math.Max(0.01f, MathF.Abs(text.Transform.LossyScale.Y));
+        // Glyphs are rasterised at the canvas' scale and whole multiples of it, never at the scale of the
+        // moment: a popup growing from 0 to 1 would otherwise fill the atlas with a size a frame.
+        float ratio = MathF.Abs(text.Transform.LossyScale.Y) / Math.Max(0.01f, canvasScale);
+        glyphScale = Math.Max(0.01f, canvasScale) * Math.Max(1f, MathF.Round(ratio));
         glyphTint = text.StateTint;
         float a = alpha * text.Color.A / 255f;
         foreach (var run in layout.Runs)

@@ -2,8 +2,11 @@ using Microsoft.Xna.Framework;
 
 namespace Varnquist.Engine;
 
-/// <summary>A graphic to draw, the scissor rectangle it is clipped to (window pixels, origin top left) and the alpha of its canvas groups.</summary>
-public readonly record struct UiDrawItem(Graphic Graphic, Rectangle Clip, float Alpha);
+/// <summary>
+/// A graphic to draw, the scissor rectangle it is clipped to (window pixels, origin top left), the alpha of
+/// its canvas groups and the window pixels per canvas unit of its canvas.
+/// </summary>
+public readonly record struct UiDrawItem(Graphic Graphic, Rectangle Clip, float Alpha, float CanvasScale);
 
 /// <summary>
 /// The graphics of every root canvas in drawing order (canvases by order, then parents before children,
@@ -23,10 +26,10 @@ public static class UiDrawList
         var full = new Rectangle(0, 0, Math.Max(1, Screen.Width), Math.Max(1, Screen.Height));
         var canvases = Canvas.RootsInDrawOrder;
         for (int i = 0; i < canvases.Count; i++)
-            if (canvases[i].IsActiveAndEnabled) Walk(canvases[i].RectTransform, full, 1f, into);
+            if (canvases[i].IsActiveAndEnabled) Walk(canvases[i].RectTransform, full, 1f, canvases[i].ScaleFactor, into);
     }
 
-    static void Walk(RectTransform rt, Rectangle clip, float alpha, List<UiDrawItem> into)
+    static void Walk(RectTransform rt, Rectangle clip, float alpha, float scale, List<UiDrawItem> into)
     {
         if (!rt.Owner.ActiveInHierarchy) return;
         if (rt.group is { } g) alpha = g.IgnoreParentGroups ? g.Alpha : alpha * g.Alpha;
@@ -37,7 +40,7 @@ public static class UiDrawList
             if (ScreenBounds(rt, bounds).Intersects(clip))
             {
                 graphic.EnsureMesh();
-                into.Add(new UiDrawItem(graphic, clip, alpha));
+                into.Add(new UiDrawItem(graphic, clip, alpha, scale));
             }
         }
         if (rt.mask is { IsActiveAndEnabled: true })
@@ -47,7 +50,7 @@ public static class UiDrawList
         }
         var kids = rt.Children;
         for (int i = 0; i < kids.Count; i++)
-            if (kids[i] is RectTransform child) Walk(child, clip, alpha, into);
+            if (kids[i] is RectTransform child) Walk(child, clip, alpha, scale, into);
     }
 
     static Rect Union(Rect a, Rect b) => Rect.MinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
