@@ -15,22 +15,25 @@ public sealed class UiEventTests
         var (under, _) = UiFixture.Button("Under", canvas.SceneObject, new Vector2(300, 200), Vector2.Zero, log);
         UiFixture.Button("Over", canvas.SceneObject, new Vector2(300, 200), new Vector2(100, 0), log);
 
-        host.Click(UiFixture.Centre(under));
+        host.ClickAt(UiFixture.Centre(under));
         Assert.Equal(["Over"], log);
-        host.Click(UiFixture.Centre(under) - new Vector2(60, 0));
+        host.ClickAt(UiFixture.Centre(under) - new Vector2(60, 0));
         Assert.Equal(["Over", "Under"], log);
 
         // A popup's backdrop: a full-screen image that only catches the pointer.
         var backdrop = UiFixture.Rect("ScreenDimmed", canvas.SceneObject, Vector2.Zero);
         backdrop.Stretch();
         backdrop.Owner.AddComponent<Image>().Color = new Color(0, 0, 0, 0);
-        host.Click(UiFixture.Centre(under) - new Vector2(60, 0));
+        host.ClickAt(UiFixture.Centre(under) - new Vector2(60, 0));
         Assert.Equal(["Over", "Under"], log);
         Assert.True(EventSystem.Current!.IsPointerOverUI());
+        var covered = Assert.Throws<InvalidOperationException>(() => host.Click("Canvas/Over"));
+        Assert.Contains("ScreenDimmed", covered.Message);
 
         backdrop.Owner.SetActive(false);
-        host.Click(UiFixture.Centre(under) - new Vector2(60, 0));
-        Assert.Equal(["Over", "Under", "Under"], log);
+        host.ClickAt(UiFixture.Centre(under) - new Vector2(60, 0));
+        host.Click("Canvas/Over");
+        Assert.Equal(["Over", "Under", "Under", "Over"], log);
     }
 
     [Fact]
@@ -42,21 +45,21 @@ public sealed class UiEventTests
         UiFixture.Button("Under", canvas.SceneObject, new Vector2(300, 200), Vector2.Zero, log);
         var (over, button) = UiFixture.Button("Over", canvas.SceneObject, new Vector2(300, 200), Vector2.Zero, log);
         button.Interactable = false;
-        host.Click(UiFixture.Centre(over));
+        host.ClickAt(UiFixture.Centre(over));
         Assert.Empty(log);
         Assert.Equal(button.Colors.DisabledColor, over.Owner.GetComponent<Image>()!.StateTint);
 
         button.Interactable = true;
         var group = canvas.SceneObject.AddComponent<CanvasGroup>();
         group.Interactable = false;
-        host.Click(UiFixture.Centre(over));
+        host.ClickAt(UiFixture.Centre(over));
         Assert.Empty(log);
 
         // A group that lets the pointer through hands the click to what lies below it.
         group.Interactable = true;
         var overGroup = over.Owner.AddComponent<CanvasGroup>();
         overGroup.BlocksRaycasts = false;
-        host.Click(UiFixture.Centre(over));
+        host.ClickAt(UiFixture.Centre(over));
         Assert.Equal(["Under"], log);
     }
 
@@ -82,10 +85,10 @@ public sealed class UiEventTests
         Assert.NotEqual(button.Colors.PressedColor, image.StateTint);
 
         button.OnClick.RemoveListener(extra);
-        host.Click(at);
+        host.ClickAt(at);
         Assert.Equal(["OK", "extra", "OK"], log);
         button.OnClick.RemoveAllListeners();
-        host.Click(at);
+        host.ClickAt(at);
         Assert.Equal(3, log.Count);
 
         // Pressed on the button but let go elsewhere: no click.
@@ -138,13 +141,13 @@ public sealed class UiEventTests
         var ends = rt.Owner.AddComponent<PointerLog>();
 
         // A tap at three quarters of the track.
-        host.Click(rt.LocalToScreenPoint(new Vector2(100, 0)));
+        host.ClickAt(rt.LocalToScreenPoint(new Vector2(100, 0)));
         Assert.Equal(0.75f, slider.Value, 3);
         Assert.Equal([0.75f], changes);
         Assert.Equal(0.75f, fill.AnchorMax.X, 3);
         Assert.DoesNotContain("end drag", ends.Events);
 
-        host.Drag(rt.LocalToScreenPoint(new Vector2(100, 0)), rt.LocalToScreenPoint(new Vector2(-300, 0)));
+        host.DragAt(rt.LocalToScreenPoint(new Vector2(100, 0)), rt.LocalToScreenPoint(new Vector2(-300, 0)));
         Assert.Equal(0f, slider.Value);
         Assert.Single(ends.Events, "end drag");
     }
@@ -162,10 +165,10 @@ public sealed class UiEventTests
         var states = new List<bool>();
         toggle.OnValueChanged.AddListener(states.Add);
 
-        host.Click(UiFixture.Centre(rt));
+        host.ClickAt(UiFixture.Centre(rt));
         Assert.False(toggle.IsOn);
         Assert.False(mark.Enabled);
-        host.Click(UiFixture.Centre(rt));
+        host.ClickAt(UiFixture.Centre(rt));
         Assert.True(mark.Enabled);
         toggle.SetIsOnWithoutNotify(false);
         Assert.Equal([false, true], states);
@@ -183,18 +186,18 @@ public sealed class UiEventTests
         var chosen = new List<int>();
         dropdown.OnValueChanged.AddListener(chosen.Add);
 
-        host.Click(UiFixture.Centre(rt));
+        host.ClickAt(UiFixture.Centre(rt));
         Assert.True(dropdown.IsExpanded);
         // The second option lies one and a half item heights below the drop-down's bottom edge.
         var second = rt.LocalToScreenPoint(new Vector2(0, -40 - dropdown.ItemHeight * 1.5f));
-        host.Click(second);
+        host.ClickAt(second);
         Assert.False(dropdown.IsExpanded);
         Assert.Equal(1, dropdown.Value);
         Assert.Equal([1], chosen);
 
         // A click beside an open list only closes it.
-        host.Click(UiFixture.Centre(rt));
-        host.Click(new Vector2(5, 890));
+        host.ClickAt(UiFixture.Centre(rt));
+        host.ClickAt(new Vector2(5, 890));
         Assert.False(dropdown.IsExpanded);
         Assert.Equal([1], chosen);
     }
@@ -210,10 +213,10 @@ public sealed class UiEventTests
         var main = UiFixture.Canvas();
         UiFixture.Button("Menu", main.SceneObject, new Vector2(200, 200), Vector2.Zero, log);
 
-        host.Click(UiFixture.Centre(over));
+        host.ClickAt(UiFixture.Centre(over));
         Assert.Equal(["Fade"], log);
         top.SortingOrder = -1;
-        host.Click(UiFixture.Centre(over));
+        host.ClickAt(UiFixture.Centre(over));
         Assert.Equal(["Fade", "Menu"], log);
     }
 
@@ -227,9 +230,9 @@ public sealed class UiEventTests
         rt.LocalRotation = 90;
 
         // Turned upright: 150 units above the centre is inside, 150 to the right is not.
-        host.Click(rt.LocalToScreenPoint(new Vector2(150, 0)));
+        host.ClickAt(rt.LocalToScreenPoint(new Vector2(150, 0)));
         Assert.Equal(["Spin"], log);
-        host.Click(Canvas.WorldToScreen(new Vector2(270 + 75, 450)));
+        host.ClickAt(Canvas.WorldToScreen(new Vector2(270 + 75, 450)));
         Assert.Single(log);
     }
 

@@ -35,27 +35,5 @@ internal static class UiFixture
     }
 
     /// <summary>The window pixel at the centre of a rectangle.</summary>
-    public static Vector2 Centre(RectTransform rt) => rt.LocalToScreenPoint(rt.Rect.Center);
-
-    public static void Click(this HeadlessHost host, Vector2 screen)
-    {
-        host.PointerDown(screen.X, screen.Y);
-        host.RunFrames(1);
-        host.PointerUp();
-        host.RunFrames(1);
-    }
-
-    public static void Drag(this HeadlessHost host, Vector2 from, Vector2 to, int steps = 5)
-    {
-        host.PointerDown(from.X, from.Y);
-        host.RunFrames(1);
-        for (int i = 1; i <= steps; i++)
-        {
-            var p = Vector2.Lerp(from, to, i / (float)steps);
-            host.PointerMove(p.X, p.Y);
-            host.RunFrames(1);
-        }
-        host.PointerUp();
-        host.RunFrames(1);
-    }
+    public static Vector2 Centre(RectTransform rt) => UiClicks.ScreenPointOf(rt.Owner);
 }

@@ -42,16 +42,16 @@ public sealed class UiScrollTests
 
         // Up by 150 canvas units (75 window pixels).
         var c = UiFixture.Centre(viewport);
-        host.Drag(c, c - new Vector2(0, 75));
+        host.DragAt(c, c - new Vector2(0, 75));
         Assert.Equal(150f, content.AnchoredPosition.Y, 2);
         Assert.Empty(log);
 
         // Pulled down past the top: held at the top.
-        host.Drag(c, c + new Vector2(0, 300));
+        host.DragAt(c, c + new Vector2(0, 300));
         Assert.Equal(0f, content.AnchoredPosition.Y, 2);
 
         // Pushed far up: held at the bottom.
-        for (int i = 0; i < 3; i++) host.Drag(c + new Vector2(0, 140), c - new Vector2(0, 140));
+        for (int i = 0; i < 3; i++) host.DragAt(c + new Vector2(0, 140), c - new Vector2(0, 140));
         Assert.Equal(1400f, content.AnchoredPosition.Y, 2);
         Assert.Equal(0f, scroll.VerticalNormalizedPosition, 3);
 
@@ -75,10 +75,10 @@ public sealed class UiScrollTests
 
         // Item 6 lies below the viewport: a click there lands on nothing of the list.
         var hidden = (RectTransform)content.Owner.Find("Item6")!.Transform;
-        host.Click(UiFixture.Centre(hidden));
+        host.ClickAt(UiFixture.Centre(hidden));
         Assert.Empty(log);
 
-        host.Click(UiFixture.Centre((RectTransform)content.Owner.Find("Item2")!.Transform));
+        host.ClickAt(UiFixture.Centre((RectTransform)content.Owner.Find("Item2")!.Transform));
         Assert.Equal(["Item2"], log);
     }
 }
