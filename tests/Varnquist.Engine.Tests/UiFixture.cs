@@ -28,8 +28,9 @@ internal static class UiFixture
     public static (RectTransform rect, Button button) Button(string name, SceneObject parent, Vector2 size, Vector2 position, List<string> log)
     {
         var rt = Rect(name, parent, size, position);
-        rt.Owner.AddComponent<Image>();
+        // The button first: its tint finds the image added after it.
         var b = rt.Owner.AddComponent<Button>();
+        rt.Owner.AddComponent<Image>();
         b.OnClick.AddListener(() => log.Add(name));
         return (rt, b);
     }

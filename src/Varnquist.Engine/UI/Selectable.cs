@@ -19,6 +19,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     bool interactable = true, groupsAllow = true, isPointerInside, isPointerDown;
     ColorBlock colors = ColorBlock.Default;
     Graphic? targetGraphic;
+    bool targetChosen;
 
     public bool Interactable
     {
@@ -37,11 +38,12 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>The graphic tinted by state; the graphic on the same object when none is set.</summary>
     public Graphic? TargetGraphic
     {
-        get => targetGraphic;
+        get => targetChosen ? targetGraphic : targetGraphic ??= GetComponent<Graphic>();
         set
         {
             targetGraphic?.SetTint(Color.White);
             targetGraphic = value;
+            targetChosen = true;
             UpdateTint();
         }
     }
@@ -50,8 +52,6 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     public bool IsInteractable() => interactable && groupsAllow && IsActiveAndEnabled;
 
     protected bool IsPressed => isPointerDown && isPointerInside;
-
-    protected internal override void OnCreate() => targetGraphic ??= GetComponent<Graphic>();
 
     protected internal override void OnSwitchOn()
     {
@@ -91,6 +91,8 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     void UpdateTint()
     {
+        // The graphic may be added after the control, so the default one is looked up when first needed.
+        var targetGraphic = TargetGraphic;
         if (targetGraphic == null) return;
         if (Transition != Transition.ColorTint) { targetGraphic.SetTint(Color.White); return; }
         var c = !(interactable && groupsAllow) ? colors.DisabledColor
