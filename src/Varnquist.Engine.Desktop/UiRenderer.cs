@@ -101,7 +101,8 @@ internal sealed class UiRenderer : IFontStashRenderer2, IDisposable
     {
         var layout = text.Layout;
         var shown = text.ShownText;
-        if (layout.Runs.Count == 0) return;
+        var runs = layout.Runs;
+        if (runs.Count == 0) return;
         glyphSpace = text.RectTransform;
         // Glyphs are rasterised at the canvas' scale and whole multiples of it, never at the scale of the
         // moment: a popup growing from 0 to 1 would otherwise fill the atlas with a size a frame.
@@ -109,8 +110,10 @@ internal sealed class UiRenderer : IFontStashRenderer2, IDisposable
         glyphScale = Math.Max(0.01f, canvasScale) * Math.Max(1f, MathF.Round(ratio));
         glyphTint = text.StateTint;
         float a = alpha * text.Color.A / 255f;
-        foreach (var run in layout.Runs)
+        // Indexed: a foreach over the read-only list would box its enumerator every frame.
+        for (int r = 0; r < runs.Count; r++)
         {
+            var run = runs[r];
             var font = fonts.GetFont(Math.Max(1f, run.Size * glyphScale));
             var c = run.Color ?? text.Color;
             byte runAlpha = run.Color?.A ?? 255;

@@ -85,7 +85,7 @@ public sealed class UiScrollCheckScene : ICheckScene
         readonly Stopwatch clock = new();
         float t;
         int frames;
-        long drawnAtStart;
+        long drawnAtStart, bytesAtStart;
 
         public required ScrollView View { get; init; }
 
@@ -101,12 +101,14 @@ public sealed class UiScrollCheckScene : ICheckScene
             {
                 clock.Start();
                 drawnAtStart = UiDrawList.Collections;
+                bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
             }
             else if (frames > 60 && (frames - 60) % 120 == 0)
             {
                 double s = clock.Elapsed.TotalSeconds;
                 long drawn = UiDrawList.Collections - drawnAtStart;
-                DebugLog.Log($"ui-scroll drawn fps: {drawn / s:F1}, updates a second: {(frames - 60) / s:F1}, over {drawn} drawn frames");
+                double bytes = (GC.GetAllocatedBytesForCurrentThread() - bytesAtStart) / (double)Math.Max(1, drawn);
+                DebugLog.Log($"ui-scroll drawn fps: {drawn / s:F1}, updates a second: {(frames - 60) / s:F1}, allocated bytes per drawn frame: {bytes:F0}, over {drawn} drawn frames");
             }
         }
     }
