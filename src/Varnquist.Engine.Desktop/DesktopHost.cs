@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Audio;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 
@@ -14,6 +13,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     TextureCache? textures;
     WorldRenderer? world;
     UiRenderer? ui;
+    AdvertOverlayRenderer? adverts;
     int framesDrawn, appliedFrameRate;
 
     public DesktopHost(DesktopOptions options)
@@ -49,6 +49,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         textures = new TextureCache(GraphicsDevice);
         world = new WorldRenderer(GraphicsDevice, textures, UiFonts.System);
         ui = new UiRenderer(GraphicsDevice, textures, UiFonts.System);
+        adverts = new AdvertOverlayRenderer(GraphicsDevice, UiFonts.System);
         Scenes.LoadNow(options.FirstScene);
     }
 
@@ -67,6 +68,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         var vp = GraphicsDevice.Viewport;
         world!.Draw(new Rectangle(0, 0, vp.Width, vp.Height));
         ui!.Draw(new Rectangle(0, 0, vp.Width, vp.Height));
+        adverts!.Draw(new Rectangle(0, 0, vp.Width, vp.Height));
         textures!.EndFrame();
         framesDrawn++;
         if (options.Frames > 0 && framesDrawn >= options.Frames)
@@ -83,6 +85,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         {
             textures?.Dispose();
             ui?.Dispose();
+            adverts?.Dispose();
         }
         base.Dispose(disposing);
     }
@@ -125,14 +128,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     static void ProbeAudio()
     {
-        try
-        {
-            using var probe = new SoundEffect(new byte[4], 44100, AudioChannels.Mono);
-        }
-        catch (Exception e) when (e is NoAudioHardwareException or InvalidOperationException or TypeInitializationException)
-        {
-            DebugLog.Log("No sound device was found: the game runs silent.");
-        }
+        var audio = new DesktopAudio();
+        AudioSystem.Backend = audio;
+        audio.Probe();
     }
 
     void WriteScreenshot(string path)

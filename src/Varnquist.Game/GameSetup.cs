@@ -11,5 +11,6 @@ public static class GameSetup
     public static void Register()
     {
         Scenes.Register(TitleScene.Name, TitleScene.Build);
+        SoundBank.Register();
     }
 }

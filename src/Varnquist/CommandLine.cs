@@ -6,13 +6,16 @@ namespace Varnquist;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: Varnquist [--frames N] [--screenshot PATH]\n" +
-        "  --frames N         run N frames and exit\n" +
-        "  --screenshot PATH  with --frames, write the last frame as a PNG";
+        "usage: Varnquist [--frames N] [--screenshot PATH] [--export-sounds DIR]\n" +
+        "  --frames N            run N frames and exit\n" +
+        "  --screenshot PATH     with --frames, write the last frame as a PNG\n" +
+        "  --export-sounds DIR   write every sound of the game as a WAV file under DIR and exit";
 
     public int Frames { get; private set; }
 
     public string? ScreenshotPath { get; private set; }
+
+    public string? ExportSoundsDir { get; private set; }
 
     public bool Help { get; private set; }
 
@@ -31,6 +34,9 @@ public sealed class CommandLine
                     break;
                 case "--screenshot":
                     cmd.ScreenshotPath = Next();
+                    break;
+                case "--export-sounds":
+                    cmd.ExportSoundsDir = Next();
                     break;
                 case "-h" or "--help":
                     cmd.Help = true;

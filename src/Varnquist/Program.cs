@@ -5,7 +5,7 @@ using Varnquist.Game;
 
 namespace Varnquist;
 
-/// <summary>Starts the game in a window. Flags: --frames N, --screenshot PATH. Settings: see the README.</summary>
+/// <summary>Starts the game in a window. Flags: --frames N, --screenshot PATH, --export-sounds DIR. Settings: see the README.</summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -26,6 +26,7 @@ public static class Program
         }
 
         GameSetup.Register();
+        if (cmd.ExportSoundsDir != null) return SoundExport.Run(cmd.ExportSoundsDir);
         try
         {
             using var host = new DesktopHost(new DesktopOptions

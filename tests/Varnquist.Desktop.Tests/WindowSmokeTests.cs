@@ -37,6 +37,15 @@ public sealed class WindowSmokeTests(XvfbDisplay display)
         Assert.True(CountNear(img, 0, img.Height * 7 / 10, img.Height * 8 / 10, (255, 255, 255)) > 50, "no white title pixels");
     }
 
+    [Fact]
+    public void A_font_setting_that_names_no_font_file_stops_the_game_with_a_clear_message()
+    {
+        var run = Programs.Run(Programs.Game, display, ["--frames", "2"],
+            new Dictionary<string, string> { ["VARNQUIST_FONT"] = "/nonexistent/font.ttf" });
+        Assert.Equal(3, run.ExitCode);
+        Assert.Contains("VARNQUIST_FONT", run.Output);
+    }
+
     static int CountNear(StbImageSharp.ImageResult img, int x0, int y0, int y1, (int r, int g, int b) c)
     {
         int n = 0;

@@ -34,7 +34,12 @@ public sealed class FileDataDirectory : IDataDirectory
 /// <summary>Whole-file writes that replace the old file only once the new one is complete on disk.</summary>
 public static class AtomicFile
 {
-    public static void WriteAllText(string path, string text)
+    public static void WriteAllText(string path, string text) =>
+        Write(path, fs => fs.Write(new UTF8Encoding(false).GetBytes(text)));
+
+    /// <summary>Runs <paramref name="write"/> into a temporary file beside <paramref name="path"/>, flushes it and moves it over.
+    /// When the writer throws, the old file stays as it was and the temporary file is removed.</summary>
+    public static void Write(string path, Action<Stream> write)
     {
         var dir = Path.GetDirectoryName(path) ?? ".";
         Directory.CreateDirectory(dir);
@@ -43,8 +48,7 @@ public static class AtomicFile
         {
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                var bytes = new UTF8Encoding(false).GetBytes(text);
-                fs.Write(bytes);
+                write(fs);
                 fs.Flush(flushToDisk: true);
             }
             File.Move(tmp, path, overwrite: true);

@@ -18,7 +18,11 @@ public sealed class HeadlessHost : IDisposable
         FrameDelta = frameDelta;
         DataDirectory = Directory.CreateTempSubdirectory("varnquist-test-").FullName;
         Platform.Data = new FileDataDirectory(DataDirectory);
+        Fakes = PlatformFakes.Install();
     }
+
+    /// <summary>The fake platform services this host installed (preferences, locales, downloads, adverts, links, sound).</summary>
+    public PlatformFakes Fakes { get; }
 
     public float FrameDelta { get; set; }
 

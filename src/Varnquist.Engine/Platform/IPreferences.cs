@@ -1,0 +1,22 @@
+namespace Varnquist.Engine;
+
+/// <summary>The key-value store for small settings, kept apart from the save files.</summary>
+public interface IPreferences
+{
+    bool HasKey(string key);
+
+    /// <summary>The text stored under <paramref name="key"/>, or <paramref name="fallback"/> when there is none.</summary>
+    string GetString(string key, string fallback = "");
+
+    /// <summary>Stores the text in memory until the next <see cref="Save"/>.</summary>
+    /// <exception cref="PreferencesRefusedException">The store cannot hold this value; nothing was changed.</exception>
+    void SetString(string key, string value);
+
+    void DeleteKey(string key);
+
+    /// <summary>Writes what was set to disk now.</summary>
+    void Save();
+}
+
+/// <summary>The preferences store would not take a value (an empty key, or the store would grow past its limit).</summary>
+public sealed class PreferencesRefusedException(string message) : Exception(message);

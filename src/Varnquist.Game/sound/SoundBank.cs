@@ -1,0 +1,86 @@
+using System.Collections.Concurrent;
+using Varnquist.Engine;
+
+namespace Varnquist.Game;
+
+/// <summary>
+/// Every sound of the game, made by code and registered under its resource path ("Sounds/SE/Main/yes1",
+/// "Sounds/BGM/main"). A clip is made the first time it is loaded and kept.
+/// </summary>
+public static class SoundBank
+{
+    public const string MusicFolder = "Sounds/BGM/";
+    public const string EffectFolder = "Sounds/SE/";
+
+    static readonly (string name, Func<Track> make)[] Music =
+    [
+        ("main", () => MusicTracks.Main().Render()),
+        ("battle", () => MusicTracks.Battle().Render()),
+    ];
+
+    static readonly (string name, Func<Track> make)[] Effects =
+    [
+        ("Main/yes1", SoundEffects.Yes),
+        ("Main/No1", SoundEffects.No),
+        ("tab", SoundEffects.Tab),
+        ("select", SoundEffects.Select),
+        ("Battle/arrow00", SoundEffects.Hit),
+        ("Battle/fire00", SoundEffects.FireBall),
+        ("Battle/swing25_b", SoundEffects.Slash),
+        ("Battle/swing41", SoundEffects.RoundSlash),
+        ("Battle/don20", SoundEffects.SlashWave),
+        ("Battle/arrow01", SoundEffects.Punch),
+        ("Battle/burst00", SoundEffects.LaserBlast),
+        ("Battle/charge", SoundEffects.LaserCharge),
+        ("Battle/bosu16", SoundEffects.Arrow),
+        ("Battle/freeze02", SoundEffects.IceCrystal),
+        ("Battle/tornade", SoundEffects.Tornado),
+        ("Treasure/get", SoundEffects.TreasureGet),
+        ("Treasure/cutin", SoundEffects.CutIn),
+        ("Treasure/blue", () => SoundEffects.Reveal([67, 71, 74], 0.7f, 0.3f)),
+        ("Treasure/green", () => SoundEffects.Reveal([69, 73, 76, 81], 0.9f, 0.5f)),
+        ("Treasure/red", () => SoundEffects.Reveal([72, 76, 79, 84, 88], 1.2f, 0.9f)),
+        ("Treasure/premiere_start1", SoundEffects.PremiereStart),
+        ("Treasure/premiere", SoundEffects.Premiere),
+        ("Treasure/fireworks", SoundEffects.Fireworks),
+        ("Main/open_menu2", SoundEffects.OpenMenu),
+        ("Battle/get_gem", SoundEffects.GetGem),
+        ("Battle/eat_meat", SoundEffects.EatMeat),
+        ("Main/choice", SoundEffects.Choice),
+        ("no", SoundEffects.Ng),
+        ("Main/sell", SoundEffects.Sell),
+        ("Treasure/open", SoundEffects.TreasureOpen),
+        ("Main/upgrade", SoundEffects.Upgrade),
+        ("Main/decide", SoundEffects.Decide),
+        ("Battle/lvup2", SoundEffects.LevelUp),
+        ("Battle/gameover", SoundEffects.GameOver),
+        ("Battle/revive", SoundEffects.Revive),
+        ("Battle/appear_map", SoundEffects.AppearMap),
+        ("Battle/get_map", SoundEffects.GetMap),
+    ];
+
+    /// <summary>Every resource path of the bank, music first.</summary>
+    public static IEnumerable<string> Paths => Entries().Select(e => e.path);
+
+    // Clips never change once made, so registering again (every test does) reuses them instead of making them anew.
+    static readonly ConcurrentDictionary<string, AudioClip> made = new();
+
+    public static void Register()
+    {
+        foreach (var (path, make) in Entries()) Assets.Register(path, () => made.GetOrAdd(path, _ => make()));
+    }
+
+    /// <summary>Makes every clip afresh now, each on a core of its own; the bytes do not depend on the order.</summary>
+    public static IReadOnlyList<AudioClip> GenerateAll()
+    {
+        var entries = Entries().ToArray();
+        var clips = new AudioClip[entries.Length];
+        Parallel.For(0, entries.Length, i => clips[i] = entries[i].make());
+        return clips;
+    }
+
+    // Music loops, so its ends are left as they are; effects get a click-free fade and a little more headroom.
+    static IEnumerable<(string path, Func<AudioClip> make)> Entries() =>
+        Music.Select(m => (MusicFolder + m.name, (Func<AudioClip>)(() => m.make().ToClip(MusicFolder + m.name, peak: 0.8f, fadeEnds: false))))
+            .Concat(Effects.Select(e => (EffectFolder + e.name, (Func<AudioClip>)(() => e.make().ToClip(EffectFolder + e.name)))));
+}

@@ -1,0 +1,146 @@
+using Microsoft.Xna.Framework.Input;
+using Varnquist.Engine;
+using Varnquist.Engine.Testing;
+
+namespace Varnquist.Engine.Tests;
+
+public class AdvertsTests
+{
+    /// <summary>Every event of one rewarded advert as "name@frame", checked to arrive on the test's own thread.</summary>
+    static List<string> Watch(IRewardedAd ad)
+    {
+        int thread = Environment.CurrentManagedThreadId;
+        var seen = new List<string>();
+        void Add(string name)
+        {
+            Assert.Equal(thread, Environment.CurrentManagedThreadId);
+            seen.Add($"{name}@{Clock.FrameCount}");
+        }
+        ad.Loaded += (_, _) => Add("loaded");
+        ad.FailedToLoad += (_, _) => Add("failed-to-load");
+        ad.FailedToShow += (_, _) => Add("failed-to-show");
+        ad.EarnedReward += (_, _) => Add("earned");
+        ad.Closed += (_, _) => Add("closed");
+        return seen;
+    }
+
+    /// <summary>House adverts with a 3-second countdown, installed, and one rewarded advert loaded.</summary>
+    static (HouseAdverts, IRewardedAd, List<string>) LoadedHouseAdvert(HeadlessHost host, AdOutcome outcome)
+    {
+        var house = new HouseAdverts(outcome, countdownSeconds: 3f);
+        Platform.Adverts = house;
+        var ad = house.CreateRewarded("unit");
+        var seen = Watch(ad);
+        ad.Load();
+        host.RunFrames(1);
+        return (house, ad, seen);
+    }
+
+    [Theory]
+    [InlineData(AdOutcome.Ok, new[] { "loaded@2", "earned@4", "closed@4" })]
+    [InlineData(AdOutcome.FailLoad, new[] { "failed-to-load@2", "failed-to-show@4" })]
+    [InlineData(AdOutcome.FailShow, new[] { "loaded@2", "failed-to-show@4" })]
+    [InlineData(AdOutcome.CloseEarly, new[] { "loaded@2", "closed@4" })]
+    public void The_scripted_fake_raises_each_outcome_in_order_on_later_frames(AdOutcome outcome, string[] expected)
+    {
+        using var host = new HeadlessHost();
+        host.Fakes.Adverts.Outcome = outcome;
+        host.RunFrames(1);
+        var ad = Platform.Adverts.CreateRewarded("unit");
+        var seen = Watch(ad);
+
+        ad.Load();
+        host.RunFrames(2);
+        ad.Show();
+        host.RunFrames(2);
+
+        Assert.Equal(expected, seen);
+        Assert.False(ad.IsLoaded());
+    }
+
+    [Fact]
+    public void The_house_advert_counts_down_on_unscaled_time_then_earns_before_it_closes()
+    {
+        using var host = new HeadlessHost(frameDelta: 0.1f);
+        var (house, ad, seen) = LoadedHouseAdvert(host, AdOutcome.Ok);
+        Assert.True(ad.IsLoaded());
+
+        Clock.TimeScale = 0f;
+        ad.Show();
+        Assert.NotNull(house.Overlay);
+        host.RunFrames(10);
+        Assert.Equal(2, house.Overlay!.CountdownShown);
+        Assert.False(house.Overlay.CanClose);
+        host.Press(Keys.Escape);
+        host.RunFrames(1);
+        host.Release(Keys.Escape);
+        Assert.NotNull(house.Overlay);
+
+        host.RunFrames(18);
+        Assert.False(house.Overlay!.CanClose);
+        host.RunFrames(1);
+        Assert.True(house.Overlay!.CanClose);
+        Assert.Equal(["loaded@1"], seen);
+
+        var button = HouseAdvertOverlay.CloseButton(Screen.Width, Screen.Height);
+        host.PointerDown(button.Center.X, button.Center.Y);
+        host.RunFrames(1);
+
+        Assert.Null(house.Overlay);
+        Assert.Equal(["loaded@1", "earned@32", "closed@32"], seen);
+    }
+
+    [Fact]
+    public void Closing_the_house_advert_early_gives_no_reward_and_the_advert_must_be_loaded_again()
+    {
+        using var host = new HeadlessHost();
+        var (house, ad, seen) = LoadedHouseAdvert(host, AdOutcome.CloseEarly);
+        ad.Show();
+        Assert.True(house.Overlay!.CanClose);
+
+        Assert.True(house.PressClose());
+        Assert.Equal(["loaded@1", "closed@1"], seen);
+
+        ad.Show();
+        host.RunFrames(1);
+        Assert.Equal("failed-to-show@2", seen[^1]);
+        Assert.Null(house.Overlay);
+    }
+
+    [Theory]
+    [InlineData(AdOutcome.Ok, "loaded")]
+    [InlineData(AdOutcome.FailLoad, "failed-to-load: No fill")]
+    public void The_banner_loads_on_a_later_frame_and_shows_as_a_strip(AdOutcome outcome, string expected)
+    {
+        using var host = new HeadlessHost();
+        var house = new HouseAdverts(outcome);
+        var banner = house.CreateBanner("banner");
+        var seen = new List<string>();
+        banner.Loaded += (_, _) => seen.Add("loaded");
+        banner.FailedToLoad += (_, e) => seen.Add("failed-to-load: " + e.Error.Message);
+
+        banner.Load();
+        Assert.Empty(seen);
+        host.RunFrames(1);
+
+        Assert.StartsWith(expected, Assert.Single(seen));
+        Assert.Equal(outcome == AdOutcome.Ok, house.VisibleBanner == banner);
+        if (outcome != AdOutcome.Ok) return;
+        Assert.Equal(Screen.Width, banner.WidthInPixels);
+        Assert.InRange(banner.HeightInPixels, 32f, 90f);
+        banner.Hide();
+        Assert.Null(house.VisibleBanner);
+    }
+
+    [Theory]
+    [InlineData(null, AdOutcome.Ok)]
+    [InlineData("fail-load", AdOutcome.FailLoad)]
+    [InlineData(" FAIL-SHOW ", AdOutcome.FailShow)]
+    [InlineData("close-early", AdOutcome.CloseEarly)]
+    [InlineData("sometimes", AdOutcome.Ok)]
+    public void The_setting_picks_the_outcome(string? value, AdOutcome expected)
+    {
+        using var host = new HeadlessHost();
+        Assert.Equal(expected, HouseAdverts.OutcomeFromSetting(value));
+    }
+}

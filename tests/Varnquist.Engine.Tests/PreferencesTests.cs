@@ -1,0 +1,98 @@
+using Varnquist.Engine;
+using Varnquist.Engine.Testing;
+
+namespace Varnquist.Engine.Tests;
+
+public class PreferencesTests : IDisposable
+{
+    readonly string dir = Directory.CreateTempSubdirectory("varnquist-prefs-").FullName;
+
+    string FilePath => Path.Combine(dir, "varnquist", FilePreferences.FileName);
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    [Fact]
+    public void Values_reach_the_disk_only_on_save_and_read_back_in_a_new_store()
+    {
+        var prefs = new FilePreferences(FilePath);
+        Assert.False(prefs.HasKey("OptionData"));
+        Assert.Equal("none", prefs.GetString("OptionData", "none"));
+
+        prefs.SetString("OptionData", "AAEAAAD/////");
+        prefs.SetString("日本語", "値\n\"quoted\"");
+        Assert.True(prefs.HasKey("OptionData"));
+        Assert.False(File.Exists(FilePath));
+
+        prefs.Save();
+        var again = new FilePreferences(FilePath);
+        Assert.Equal("AAEAAAD/////", again.GetString("OptionData"));
+        Assert.Equal("値\n\"quoted\"", again.GetString("日本語"));
+        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(FilePath)!));
+    }
+
+    [Fact]
+    public void A_set_the_store_cannot_hold_is_refused_and_changes_nothing()
+    {
+        var prefs = new FilePreferences(FilePath);
+        prefs.SetString("OptionData", "kept");
+
+        Assert.Throws<PreferencesRefusedException>(() => prefs.SetString("", "x"));
+        Assert.Throws<PreferencesRefusedException>(() => prefs.SetString("OptionData", new string('x', FilePreferences.MaxCharacters)));
+
+        Assert.Equal("kept", prefs.GetString("OptionData"));
+        Assert.False(prefs.HasKey(""));
+    }
+
+    [Theory]
+    [InlineData("{\"OptionData\": \"AAE")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"OptionData\": 5}")]
+    [InlineData("\u0000\u0001garbage")]
+    public void A_damaged_file_reads_as_empty_is_set_aside_and_logged(string damaged)
+    {
+        using var host = new HeadlessHost();
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        File.WriteAllText(FilePath, damaged);
+
+        var prefs = new FilePreferences(FilePath);
+
+        Assert.False(prefs.HasKey("OptionData"));
+        Assert.False(File.Exists(FilePath));
+        Assert.Equal(damaged, File.ReadAllText(FilePath + ".damaged"));
+        Assert.Contains(host.Log, l => l.Contains("damaged") && l.Contains(FilePath + ".damaged"));
+
+        // The store goes on working, and a later damage does not overwrite the first one set aside.
+        prefs.SetString("OptionData", "fresh");
+        prefs.Save();
+        Assert.Equal("fresh", new FilePreferences(FilePath).GetString("OptionData"));
+        File.WriteAllText(FilePath, damaged);
+        _ = new FilePreferences(FilePath);
+        Assert.True(File.Exists(FilePath + ".damaged1"));
+    }
+
+    [Fact]
+    public void The_fake_refuses_on_demand_and_counts_saves()
+    {
+        var fake = new FakePreferences { Refuse = true };
+        Assert.Throws<PreferencesRefusedException>(() => fake.SetString("OptionData", "x"));
+        Assert.False(fake.HasKey("OptionData"));
+
+        fake.Refuse = false;
+        fake.SetString("OptionData", "x");
+        fake.Save();
+        Assert.Equal(1, fake.SaveCount);
+        Assert.Equal("x", fake.Saved["OptionData"]);
+    }
+
+    [Fact]
+    public void Quitting_flushes_the_preferences_before_the_host_closes()
+    {
+        using var host = new HeadlessHost();
+        Platform.Preferences.SetString("OptionData", "x");
+
+        Platform.App.Quit();
+
+        Assert.Equal("x", host.Fakes.Preferences.Saved["OptionData"]);
+        Assert.True(Runtime.QuitRequested);
+    }
+}
