@@ -15,5 +15,6 @@ public static class Program
         ["objects"] = ObjectsBenchmark.Run,
         ["sounds"] = SoundBankBenchmark.Run,
         ["sprites"] = SpriteSetBenchmark.Run,
+        ["ui-scroll"] = UiScrollBenchmark.Run,
     };
 }

@@ -1,4 +1,3 @@
-using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -11,17 +10,16 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     readonly DesktopOptions options;
     readonly GraphicsDeviceManager graphics;
     readonly HashSet<Keys> keysDown = new();
-    readonly byte[] fontData;
     TextureCache? textures;
     WorldRenderer? world;
+    UiRenderer? ui;
     AdvertOverlayRenderer? adverts;
-    FontSystem? fonts;
     int framesDrawn, appliedFrameRate;
 
     public DesktopHost(DesktopOptions options)
     {
         this.options = options;
-        fontData = File.ReadAllBytes(FontLocator.Find());
+        UiFonts.EnsureLoaded();
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
@@ -49,10 +47,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         textures = new TextureCache(GraphicsDevice);
-        fonts = new FontSystem();
-        fonts.AddFont(fontData);
-        world = new WorldRenderer(GraphicsDevice, textures, fonts);
-        adverts = new AdvertOverlayRenderer(GraphicsDevice, fonts);
+        world = new WorldRenderer(GraphicsDevice, textures, UiFonts.System);
+        ui = new UiRenderer(GraphicsDevice, textures, UiFonts.System);
+        adverts = new AdvertOverlayRenderer(GraphicsDevice, UiFonts.System);
         Scenes.LoadNow(options.FirstScene);
     }
 
@@ -70,6 +67,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         GraphicsDevice.Clear(Camera.Main?.BackgroundColor ?? Color.Black);
         var vp = GraphicsDevice.Viewport;
         world!.Draw(new Rectangle(0, 0, vp.Width, vp.Height));
+        ui!.Draw(new Rectangle(0, 0, vp.Width, vp.Height));
         adverts!.Draw(new Rectangle(0, 0, vp.Width, vp.Height));
         textures!.EndFrame();
         framesDrawn++;
@@ -86,7 +84,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         if (disposing)
         {
             textures?.Dispose();
-            fonts?.Dispose();
+            ui?.Dispose();
             adverts?.Dispose();
         }
         base.Dispose(disposing);

@@ -146,10 +146,14 @@ public class Transform
             }
         }
         MarkDirty();
+        OnParentChanged(worldPositionStays);
         OnHierarchyChanged();
     }
 
     static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
+
+    /// <summary>Called after a new parent was set; a rect transform keeps its anchored layout unless the world place stays.</summary>
+    protected virtual void OnParentChanged(bool worldPositionStays) { }
 
     /// <summary>Called when the parent or sibling order changed; layouts listen.</summary>
     protected virtual void OnHierarchyChanged() { }

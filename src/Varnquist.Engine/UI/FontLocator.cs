@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Varnquist.Engine.Desktop;
+namespace Varnquist.Engine;
 
 /// <summary>Raised when no font that can draw Japanese is on the machine.</summary>
 public sealed class FontNotFoundException(string message) : Exception(message);

@@ -1,0 +1,195 @@
+using FontStashSharp;
+using FontStashSharp.Interfaces;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Varnquist.Engine.Desktop;
+
+/// <summary>
+/// Draws the canvases over the world: image triangles and text glyphs go into one vertex batch, broken only
+/// when the texture or the scissor rectangle changes. Glyphs come from the shared font system at the size
+/// they take on screen, so text stays sharp at any canvas scale.
+/// </summary>
+internal sealed class UiRenderer : IFontStashRenderer2, IDisposable
+{
+    readonly GraphicsDevice device;
+    readonly TextureCache textures;
+    readonly FontSystem fonts;
+    readonly BasicEffect effect;
+    readonly Texture2D white;
+    readonly RasterizerState scissor = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    readonly List<UiDrawItem> items = new();
+    VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[6 * 1024];
+    int count;
+    Texture2D? texture;
+    Rectangle clip;
+
+    // The text being drawn: glyph space (pixels, y down, from the text's local origin) to the window.
+    RectTransform? glyphSpace;
+    float glyphScale;
+    Color glyphTint;
+
+    public UiRenderer(GraphicsDevice device, TextureCache textures, FontSystem fonts)
+    {
+        this.device = device;
+        this.textures = textures;
+        this.fonts = fonts;
+        effect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, LightingEnabled = false };
+        white = new Texture2D(device, 1, 1);
+        white.SetData([Color.White]);
+    }
+
+    public GraphicsDevice GraphicsDevice => device;
+
+    /// <summary>Drawn quads and batches of the last frame, for the benchmark's report.</summary>
+    public int LastBatches { get; private set; }
+
+    public void Draw(Rectangle viewport)
+    {
+        UiDrawList.Collect(items);
+        if (items.Count == 0) return;
+        effect.World = Matrix.Identity;
+        effect.View = Matrix.Identity;
+        effect.Projection = Matrix.CreateOrthographicOffCenter(0, viewport.Width, viewport.Height, 0, 0, 1);
+        device.BlendState = BlendState.NonPremultiplied;
+        device.DepthStencilState = DepthStencilState.None;
+        device.SamplerStates[0] = SamplerState.PointClamp;
+        device.RasterizerState = scissor;
+        var oldScissor = device.ScissorRectangle;
+        clip = Rectangle.Empty;
+        texture = null;
+        count = 0;
+        LastBatches = 0;
+        foreach (var item in items)
+        {
+            if (item.Clip != clip) { Flush(); clip = Rectangle.Intersect(item.Clip, viewport); }
+            switch (item.Graphic)
+            {
+                case UiText text: DrawText(text, item.Alpha, item.CanvasScale); break;
+                default: DrawMesh(item.Graphic, item.Alpha); break;
+            }
+        }
+        Flush();
+        device.ScissorRectangle = oldScissor;
+    }
+
+    void DrawMesh(Graphic g, float alpha)
+    {
+        var mesh = g.Mesh;
+        if (mesh.Count < 3) return;
+        var tex = g is Image { Sprite: { } s } ? textures.Get(s.Texture) : white;
+        Use(tex);
+        Reserve(mesh.Count);
+        var t = g.Transform;
+        var (m00, m01, m10, m11) = t.WorldLinear;
+        var o = t.Position;
+        float h = Screen.Height;
+        var tint = g.StateTint;
+        for (int i = 0; i < mesh.Count - mesh.Count % 3; i++)
+        {
+            var v = mesh[i];
+            float x = v.Position.X * m00 + v.Position.Y * m01 + o.X;
+            float y = v.Position.X * m10 + v.Position.Y * m11 + o.Y;
+            ref var w = ref vertices[count++];
+            w.Position = new Vector3(x, h - y, 0);
+            w.Color = Multiply(v.Color, tint, alpha);
+            w.TextureCoordinate = new Vector2(v.Uv0.X, 1f - v.Uv0.Y);
+        }
+    }
+
+    void DrawText(UiText text, float alpha, float canvasScale)
+    {
+        var layout = text.Layout;
+        var shown = text.ShownText;
+        var runs = layout.Runs;
+        if (runs.Count == 0) return;
+        glyphSpace = text.RectTransform;
+        // Glyphs are rasterised at the canvas' scale and whole multiples of it, never at the scale of the
+        // moment: a popup growing from 0 to 1 would otherwise fill the atlas with a size a frame.
+        float ratio = MathF.Abs(text.Transform.LossyScale.Y) / Math.Max(0.01f, canvasScale);
+        glyphScale = Math.Max(0.01f, canvasScale) * Math.Max(1f, MathF.Round(ratio));
+        glyphTint = text.StateTint;
+        float a = alpha * text.Color.A / 255f;
+        // Indexed: a foreach over the read-only list would box its enumerator every frame.
+        for (int r = 0; r < runs.Count; r++)
+        {
+            var run = runs[r];
+            var font = fonts.GetFont(Math.Max(1f, run.Size * glyphScale));
+            var c = run.Color ?? text.Color;
+            byte runAlpha = run.Color?.A ?? 255;
+            var color = new Color(c.R, c.G, c.B, (byte)Math.Clamp(runAlpha * a, 0f, 255f));
+            var at = new Vector2(run.X * glyphScale, -run.Top * glyphScale);
+            var segment = new StringSegment(shown, run.Start, run.Length);
+            font.DrawText(this, segment, at, color);
+            // No bold face in the font: a second pass one pixel over thickens the strokes.
+            if (run.Bold) font.DrawText(this, segment, at + new Vector2(1, 0), color);
+        }
+        glyphSpace = null;
+    }
+
+    public void DrawQuad(Texture2D tex, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
+        ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
+    {
+        if (glyphSpace == null) return;
+        Use(tex);
+        Reserve(6);
+        var tl = Glyph(topLeft); var tr = Glyph(topRight); var bl = Glyph(bottomLeft); var br = Glyph(bottomRight);
+        vertices[count++] = tl; vertices[count++] = tr; vertices[count++] = br;
+        vertices[count++] = br; vertices[count++] = bl; vertices[count++] = tl;
+    }
+
+    VertexPositionColorTexture Glyph(VertexPositionColorTexture v)
+    {
+        var t = glyphSpace!;
+        var (m00, m01, m10, m11) = t.WorldLinear;
+        var o = t.Position;
+        float lx = v.Position.X / glyphScale, ly = -v.Position.Y / glyphScale;
+        float x = lx * m00 + ly * m01 + o.X;
+        float y = lx * m10 + ly * m11 + o.Y;
+        v.Position = new Vector3(x, Screen.Height - y, 0);
+        v.Color = Multiply(v.Color, glyphTint, 1f);
+        return v;
+    }
+
+    static Color Multiply(Color c, Color tint, float alpha) => new(
+        (byte)(c.R * tint.R / 255), (byte)(c.G * tint.G / 255), (byte)(c.B * tint.B / 255),
+        (byte)Math.Clamp(c.A * tint.A / 255f * alpha, 0f, 255f));
+
+    void Use(Texture2D tex)
+    {
+        if (texture == tex) return;
+        Flush();
+        texture = tex;
+    }
+
+    void Reserve(int n)
+    {
+        if (count + n <= vertices.Length) return;
+        if (n > vertices.Length / 2) Array.Resize(ref vertices, Math.Max(vertices.Length * 2, count + n));
+        else Flush();
+    }
+
+    void Flush()
+    {
+        if (count == 0 || texture == null) { count = 0; return; }
+        if (clip.Width > 0 && clip.Height > 0)
+        {
+            device.ScissorRectangle = clip;
+            effect.Texture = texture;
+            foreach (var pass in effect.CurrentTechnique.Passes)
+            {
+                pass.Apply();
+                device.DrawUserPrimitives(PrimitiveType.TriangleList, vertices, 0, count / 3);
+            }
+            LastBatches++;
+        }
+        count = 0;
+    }
+
+    public void Dispose()
+    {
+        effect.Dispose();
+        white.Dispose();
+        scissor.Dispose();
+    }
+}

@@ -1,0 +1,76 @@
+using FontStashSharp;
+
+namespace Varnquist.Engine;
+
+/// <summary>
+/// The one font of the UI, found and loaded once. Measuring needs no graphics device, so layouts and tests
+/// run headless; the desktop renderer draws with the same font system, so drawn text matches the layout.
+/// </summary>
+public static class UiFonts
+{
+    static FontSystem? system;
+    static readonly Dictionary<int, FontMetrics> metrics = new();
+
+    /// <summary>The loaded font system; the first use finds the font and throws <see cref="FontNotFoundException"/> when there is none.</summary>
+    public static FontSystem System => system ??= Load(FontLocator.Find());
+
+    /// <summary>Loads the font now, so a missing font stops the start with a clear message.</summary>
+    public static void EnsureLoaded() => _ = System;
+
+    internal static FontSystem Load(string path)
+    {
+        // Straight alpha in the glyph atlas, so text blends like every other UI texture.
+        var fs = new FontSystem(new FontSystemSettings { PremultiplyAlpha = false }) { UseKernings = false };
+        try { fs.AddFont(File.ReadAllBytes(path)); }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            fs.Dispose();
+            throw new FontNotFoundException($"The font \"{path}\" could not be loaded ({e.Message}). Set {FontLocator.Setting} to a .ttf file.");
+        }
+        DebugLog.Log($"UI font: {path}");
+        return fs;
+    }
+
+    internal static FontMetrics Metrics(int size)
+    {
+        size = Math.Max(1, size);
+        if (!metrics.TryGetValue(size, out var m))
+        {
+            m = new FontMetrics(System.GetFont(size));
+            metrics[size] = m;
+        }
+        return m;
+    }
+}
+
+/// <summary>Advances and line metrics of the font at one size, measured once a character.</summary>
+internal sealed class FontMetrics
+{
+    readonly DynamicSpriteFont font;
+    readonly Dictionary<char, float> advances = new();
+
+    public FontMetrics(DynamicSpriteFont font)
+    {
+        this.font = font;
+        LineHeight = font.LineHeight;
+        // The bottom of a capital sits on the baseline.
+        var glyphs = font.GetGlyphs("H", Microsoft.Xna.Framework.Vector2.Zero);
+        Baseline = glyphs.Count > 0 ? glyphs[0].Bounds.Bottom : LineHeight * 0.8f;
+        if (Baseline <= 0 || Baseline > LineHeight) Baseline = LineHeight * 0.8f;
+    }
+
+    public float LineHeight { get; }
+
+    /// <summary>From the top of the line box down to the baseline.</summary>
+    public float Baseline { get; }
+
+    public float Advance(char c)
+    {
+        if (!advances.TryGetValue(c, out var a))
+        {
+            a = char.IsSurrogate(c) ? 0 : font.MeasureString(c.ToString()).X;
+            advances[c] = a;
+        }
+        return a;
+    }
+}

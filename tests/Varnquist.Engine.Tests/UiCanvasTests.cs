@@ -1,0 +1,162 @@
+using Microsoft.Xna.Framework;
+using Varnquist.Engine;
+using Varnquist.Engine.Testing;
+
+namespace Varnquist.Engine.Tests;
+
+public sealed class UiCanvasTests
+{
+    [Fact]
+    public void The_canvas_scales_the_reference_resolution_to_the_window_and_follows_a_resize()
+    {
+        using var host = new HeadlessHost();
+        var canvas = UiFixture.Canvas();
+        Assert.Equal(0.5f, canvas.ScaleFactor, 4);
+        Assert.Equal(new Vector2(1080, 1800), canvas.RectTransform.Size);
+
+        Screen.Width = 1080;
+        Screen.Height = 1800;
+        host.RunFrames(1);
+        Assert.Equal(1f, canvas.ScaleFactor, 4);
+        Assert.Equal(new Vector2(1080, 1800), canvas.RectTransform.Size);
+    }
+
+    [Fact]
+    public void Screen_points_convert_to_local_points_through_anchors_pivot_and_scale()
+    {
+        using var host = new HeadlessHost();
+        var canvas = UiFixture.Canvas();
+        // Anchored at the canvas' top-left corner, pivot at its own top left, 200 units right and 100 down.
+        var rt = UiFixture.Rect("Panel", canvas.SceneObject, new Vector2(400, 300));
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0, 1);
+        rt.Pivot = new Vector2(0, 1);
+        rt.AnchoredPosition = new Vector2(200, -100);
+
+        // Its top-left corner is at 100, 50 in window pixels (half scale).
+        Assert.Equal(new Vector2(100, 50), rt.LocalToScreenPoint(Vector2.Zero));
+        Assert.Equal(new Vector2(20, -40), rt.ScreenToLocalPoint(new Vector2(110, 70)));
+        Assert.True(rt.ContainsScreenPoint(new Vector2(110, 70)));
+        Assert.False(rt.ContainsScreenPoint(new Vector2(90, 70)));
+
+        rt.LocalScale = new Vector3(2, 2, 1);
+        Assert.Equal(new Vector2(10, -20), rt.ScreenToLocalPoint(new Vector2(110, 70)));
+    }
+
+    [Fact]
+    public void A_stretched_child_follows_its_parent_and_a_reparent_keeps_the_local_layout()
+    {
+        using var host = new HeadlessHost();
+        var canvas = UiFixture.Canvas();
+        var parent = UiFixture.Rect("Parent", canvas.SceneObject, new Vector2(400, 200));
+        var child = UiFixture.Rect("Child", parent.Owner, Vector2.Zero);
+        child.AnchorMin = Vector2.Zero;
+        child.AnchorMax = Vector2.One;
+        child.OffsetMin = new Vector2(10, 20);
+        child.OffsetMax = new Vector2(-10, -20);
+        Assert.Equal(new Vector2(380, 160), child.Size);
+
+        parent.SizeDelta = new Vector2(600, 300);
+        Assert.Equal(new Vector2(580, 260), child.Size);
+
+        var other = UiFixture.Rect("Other", canvas.SceneObject, new Vector2(100, 100), new Vector2(300, 300));
+        child.Owner.SetParent(other.Owner, worldPositionStays: false);
+        Assert.Equal(new Vector2(80, 60), child.Size);
+        Assert.Equal(new Vector2(10, 20), child.OffsetMin);
+    }
+
+    [Fact]
+    public void An_image_emits_its_quads_as_A_B_C_C_D_A_and_a_mesh_effect_reshapes_them()
+    {
+        using var host = new HeadlessHost();
+        var canvas = UiFixture.Canvas();
+        var rt = UiFixture.Rect("Image", canvas.SceneObject, new Vector2(100, 50));
+        var image = rt.Owner.AddComponent<Image>();
+        var mesh = image.Mesh;
+        Assert.Equal(6, mesh.Count);
+        var corners = mesh.Select(v => new Vector2(v.Position.X, v.Position.Y)).ToArray();
+        Assert.Equal(new[] { new Vector2(-50, -25), new(-50, 25), new(50, 25), new(50, 25), new(50, -25), new(-50, -25) }, corners);
+        Assert.Equal(new Vector2(0, 0), new Vector2(mesh[0].Uv0.X, mesh[0].Uv0.Y));
+        Assert.Equal(new Vector2(1, 1), new Vector2(mesh[2].Uv0.X, mesh[2].Uv0.Y));
+
+        var effect = rt.Owner.AddComponent<HalvingRedEffect>();
+        Assert.Equal(3, image.Mesh.Count);
+        Assert.All(image.Mesh, v => Assert.Equal(Color.Red, v.Color));
+        effect.Enabled = false;
+        Assert.Equal(6, image.Mesh.Count);
+    }
+
+    [Fact]
+    public void A_sliced_image_makes_nine_quads_with_fixed_borders()
+    {
+        using var host = new HeadlessHost();
+        var canvas = UiFixture.Canvas();
+        var tex = new Texture(12, 12);
+        var rt = UiFixture.Rect("Frame", canvas.SceneObject, new Vector2(100, 60));
+        var image = rt.Owner.AddComponent<Image>();
+        image.Sprite = new Sprite(tex);
+        image.Type = ImageType.Sliced;
+        image.SliceBorder = new Vector4(4, 4, 4, 4);
+        var mesh = image.Mesh;
+        Assert.Equal(54, mesh.Count);
+        var xs = mesh.Select(v => v.Position.X).Distinct().Order().ToArray();
+        Assert.Equal(new[] { -50f, -46f, 46f, 50f }, xs);
+        var us = mesh.Select(v => v.Uv0.X).Distinct().Order().ToArray();
+        Assert.Equal(new[] { 0f, 1f / 3f, 2f / 3f, 1f }, us, new FloatNear());
+    }
+
+    [Theory]
+    [InlineData(0, 0.25f, -50f, -25f)]
+    [InlineData(1, 0.25f, 25f, 50f)]
+    public void A_filled_image_shows_its_fill_amount_from_its_origin(int origin, float amount, float left, float right)
+    {
+        using var host = new HeadlessHost();
+        var canvas = UiFixture.Canvas();
+        var rt = UiFixture.Rect("Bar", canvas.SceneObject, new Vector2(100, 10));
+        var image = rt.Owner.AddComponent<Image>();
+        image.Type = ImageType.Filled;
+        image.FillOrigin = origin;
+        image.FillAmount = amount;
+        Assert.Equal(left, image.Mesh.Min(v => v.Position.X));
+        Assert.Equal(right, image.Mesh.Max(v => v.Position.X));
+    }
+
+    [Theory]
+    [InlineData(200, 100, 100, 100)]
+    [InlineData(100, 300, 100, 100)]
+    public void Preserve_aspect_fits_the_sprite_inside_the_rectangle_centred(float w, float h, float expectW, float expectH)
+    {
+        using var host = new HeadlessHost();
+        var canvas = UiFixture.Canvas();
+        var rt = UiFixture.Rect("Icon", canvas.SceneObject, new Vector2(w, h));
+        var image = rt.Owner.AddComponent<Image>();
+        image.Sprite = new Sprite(new Texture(8, 8));
+        image.PreserveAspect = true;
+        var xs = image.Mesh.Select(v => v.Position.X).ToArray();
+        var ys = image.Mesh.Select(v => v.Position.Y).ToArray();
+        Assert.Equal(expectW, xs.Max() - xs.Min());
+        Assert.Equal(expectH, ys.Max() - ys.Min());
+        Assert.Equal(0f, xs.Max() + xs.Min());
+        Assert.Equal(0f, ys.Max() + ys.Min());
+    }
+
+    sealed class HalvingRedEffect : MeshEffect
+    {
+        public override void ModifyMesh(List<UiVertex> triangleStream)
+        {
+            triangleStream.RemoveRange(3, triangleStream.Count - 3);
+            for (int i = 0; i < triangleStream.Count; i++)
+            {
+                var v = triangleStream[i];
+                v.Color = Color.Red;
+                triangleStream[i] = v;
+            }
+        }
+    }
+
+    sealed class FloatNear : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => MathF.Abs(a - b) < 1e-4f;
+
+        public int GetHashCode(float f) => 0;
+    }
+}
