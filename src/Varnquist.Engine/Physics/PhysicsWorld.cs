@@ -1,0 +1,215 @@
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Varnquist.Engine;
+
+/// <summary>
+/// The 2D physics of the scene, over the solver library: it adds itself the first time a body or collider comes
+/// alive. Each physics step it follows the transforms the game moved, steps the solver, moves the objects of the
+/// bodies it moved, then reports trigger enter, stay and exit and collision enter to both sides, ordered by the
+/// colliders' age. The touching set is kept here, so a stay needs no help from the solver.
+/// </summary>
+public sealed class PhysicsWorld : EngineService
+{
+    static PhysicsWorld? instance;
+
+    readonly World world = new() { Gravity = Microsoft.Xna.Framework.Vector2.Zero };
+    readonly Dictionary<SceneObject, PhysicsLink> links = new(ReferenceEqualityComparer.Instance);
+    readonly List<PhysicsLink> order = new();
+    readonly List<Collider> dirty = new();
+    ContactPair[] touching = new ContactPair[256], previous = new ContactPair[256];
+    int touchingCount, previousCount;
+    readonly Collision ownSide = new(), otherSide = new();
+
+    /// <summary>The world of the running game, made and added on first use.</summary>
+    public static PhysicsWorld Instance => instance ??= Runtime.AddService(new PhysicsWorld());
+
+    /// <summary>The world if one runs; going away never makes one (a reset switches everything off after it).</summary>
+    internal static PhysicsWorld? Current => instance;
+
+    /// <summary>Bodies in the solver (an object can have two: solid and sensors).</summary>
+    public int BodyCount => world.BodyList.Count;
+
+    public int TouchingCount => touchingCount;
+
+    internal void AttachBody(RigidBody rb)
+    {
+        var link = LinkOf(rb.SceneObject);
+        link.rigidBody = rb;
+        rb.link = link;
+        link.Rebuild();
+    }
+
+    internal void DetachBody(RigidBody rb)
+    {
+        var link = rb.link;
+        rb.link = null;
+        if (link == null) return;
+        link.rigidBody = null;
+        link.Rebuild();
+        Forget(link);
+    }
+
+    internal void AddCollider(Collider c)
+    {
+        var link = LinkOf(c.SceneObject);
+        c.link = link;
+        link.Add(c);
+    }
+
+    internal void RemoveCollider(Collider c)
+    {
+        var link = c.link;
+        c.link = null;
+        if (link == null) return;
+        link.Remove(c);
+        Forget(link);
+    }
+
+    internal void MarkDirty(Collider c) => dirty.Add(c);
+
+    PhysicsLink LinkOf(SceneObject o)
+    {
+        if (links.TryGetValue(o, out var link)) return link;
+        link = new PhysicsLink(world, o);
+        links.Add(o, link);
+        order.Add(link);
+        return link;
+    }
+
+    void Forget(PhysicsLink link)
+    {
+        if (!link.IsEmpty) return;
+        link.RemoveAll();
+        links.Remove(link.Owner);
+        order.Remove(link);
+    }
+
+    protected internal override void PhysicsStep(float dt)
+    {
+        dirty.Clear();
+        for (int i = 0; i < order.Count; i++) order[i].SyncIn();
+        world.Step(dt);
+        for (int i = 0; i < order.Count; i++) order[i].SyncOut();
+        Dispatch();
+    }
+
+    void Dispatch()
+    {
+        (previous, touching) = (touching, previous);
+        previousCount = touchingCount;
+        touchingCount = 0;
+        foreach (var contact in world.ContactList)
+        {
+            if (!contact.IsTouching || !contact.Enabled) continue;
+            if (contact.FixtureA.Tag is not Collider a || contact.FixtureB.Tag is not Collider b) continue;
+            if (a.link == null || b.link == null || a.link.BodyOwner == b.link.BodyOwner) continue;
+            if (touchingCount == touching.Length) Array.Resize(ref touching, touching.Length * 2);
+            touching[touchingCount++] = ContactPair.Of(a, b);
+        }
+        Array.Sort(touching, 0, touchingCount, ContactPairOrder.Instance);
+
+        {
+            int i = 0, k = 0, kept = 0;
+            while (i < touchingCount || k < previousCount)
+            {
+                long now = i < touchingCount ? touching[i].Key : long.MaxValue;
+                long before = k < previousCount ? previous[k].Key : long.MaxValue;
+                if (now == before)
+                {
+                    var pair = touching[i++];
+                    k++;
+                    if (Live(pair)) { touching[kept++] = pair; if (pair.IsTrigger) Stay(pair); }
+                }
+                else if (now < before)
+                {
+                    var pair = touching[i++];
+                    // Once a side has been switched off this step the pair is not reported or remembered.
+                    if (Live(pair)) { touching[kept++] = pair; Enter(pair); }
+                }
+                else Exit(previous[k++]);
+            }
+            touchingCount = kept;
+            Array.Clear(previous, 0, previousCount);
+        }
+    }
+
+    static bool Live(in ContactPair p) => p.A.IsActiveAndEnabled && p.B.IsActiveAndEnabled;
+
+    void Enter(in ContactPair p)
+    {
+        if (p.IsTrigger)
+        {
+            Deliver(p.A, p.B, Hook.Enter);
+            if (p.B.IsActiveAndEnabled) Deliver(p.B, p.A, Hook.Enter);
+        }
+        else
+        {
+            Deliver(p.A, p.B, Hook.Collision);
+            if (p.B.IsActiveAndEnabled) Deliver(p.B, p.A, Hook.Collision);
+        }
+    }
+
+    void Stay(in ContactPair p)
+    {
+        Deliver(p.A, p.B, Hook.Stay);
+        if (p.B.IsActiveAndEnabled) Deliver(p.B, p.A, Hook.Stay);
+    }
+
+    void Exit(in ContactPair p)
+    {
+        if (!p.IsTrigger) return;
+        Deliver(p.A, p.B, Hook.Exit);
+        Deliver(p.B, p.A, Hook.Exit);
+    }
+
+    enum Hook { Enter, Stay, Exit, Collision }
+
+    void Deliver(Collider own, Collider other, Hook hook)
+    {
+        var target = own.SceneObject;
+        DeliverTo(target, own, other, hook);
+        // The object that owns the body hears its children's contacts too.
+        var bodyOwner = own.link?.BodyOwner;
+        if (bodyOwner != null && bodyOwner != target) DeliverTo(bodyOwner, own, other, hook);
+    }
+
+    void DeliverTo(SceneObject target, Collider own, Collider other, Hook hook)
+    {
+        var comps = target.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            // Switched off or destroyed by an earlier report of this step: nothing more for it.
+            if (!target.ActiveInHierarchy) return;
+            var c = comps[i];
+            if (!c.IsActiveAndEnabled) continue;
+            try
+            {
+                switch (hook)
+                {
+                    case Hook.Enter: c.OnTriggerEnter(other); break;
+                    case Hook.Stay: c.OnTriggerStay(other); break;
+                    case Hook.Exit: c.OnTriggerExit(other); break;
+                    case Hook.Collision:
+                        var report = ReferenceEquals(own, ownSide.Own) ? otherSide : ownSide;
+                        report.Own = own;
+                        report.Other = other;
+                        c.OnCollisionEnter(report);
+                        break;
+                }
+            }
+            catch (Exception e) when (!Runtime.StrictErrors)
+            {
+                DebugLog.Error($"{c}: {e}");
+            }
+        }
+    }
+
+    protected internal override void Reset()
+    {
+        world.Clear();
+        links.Clear();
+        order.Clear();
+        touchingCount = previousCount = 0;
+        if (instance == this) instance = null;
+    }
+}
