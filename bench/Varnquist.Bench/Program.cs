@@ -1,6 +1,6 @@
 namespace Varnquist.Bench;
 
-/// <summary>Benchmarks by name: "objects" (frame cost of many updating objects), or any BenchmarkDotNet arguments.</summary>
+/// <summary>Benchmarks by name: "objects" (frame cost of many updating objects), "battle" (physics and drawing at the battle's peak), or any BenchmarkDotNet arguments.</summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -13,5 +13,6 @@ public static class Program
     static readonly Dictionary<string, Func<string[], int>> Commands = new()
     {
         ["objects"] = ObjectsBenchmark.Run,
+        ["battle"] = BattlePeakBenchmark.Run,
     };
 }

@@ -170,6 +170,34 @@ public sealed class PhysicsTests
     }
 
     [Fact]
+    public void Triggers_push_nothing_and_layers_that_do_not_collide_never_meet()
+    {
+        using var host = new HeadlessHost(frameDelta: Clock.PhysicsStep);
+        var enemy = Enemy("Enemy", Vector2.Zero);
+        var aura = new SceneObject("Aura");
+        aura.Transform.Position = new Vector3(0.05f, 0, 0);
+        aura.Add(new RigidBody());
+        aura.Add(new CircleCollider { Radius = 0.3f, IsTrigger = true });
+        var log = aura.AddComponent<ContactLog>();
+        var pickup = Sensor("Gem", Vector2.Zero);
+        pickup.obj.Layer = 12;
+        CollisionLayers.Set(12, 0, false);
+        try
+        {
+            Step(host, 10);
+            Assert.Equal(0f, enemy.Transform.Position.X, 4);
+            Assert.Equal(0.05f, aura.Transform.Position.X, 4);
+            Assert.Equal(["enter Enemy", "stay Enemy"], log.Events.Distinct());
+            Assert.Empty(pickup.log.Events);
+
+            pickup.col.Layer = 3;
+            Step(host);
+            Assert.Contains("enter Enemy", pickup.log.Events);
+        }
+        finally { CollisionLayers.AllCollide(); }
+    }
+
+    [Fact]
     public void An_impulse_changes_velocity_by_impulse_over_mass()
     {
         using var host = new HeadlessHost(frameDelta: Clock.PhysicsStep);

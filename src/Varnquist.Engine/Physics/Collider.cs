@@ -12,12 +12,14 @@ public abstract class Collider : Component
 
     bool isTrigger;
     Vector2 offset;
+    int? layer;
 
     internal readonly int serial = ++nextSerial;
     internal PhysicsLink? link;
     internal object? fixture;
     internal bool shapeDirty;
     internal Vector2 fittedScale;
+    internal int fittedLayer, fittedLayerVersion;
 
     protected Collider() => InstanceId = -(++nextId);
 
@@ -38,13 +40,26 @@ public abstract class Collider : Component
         set { if (offset != value) { offset = value; MarkShapeDirty(); } }
     }
 
+    /// <summary>
+    /// The layer this collider meets others by (see <see cref="CollisionLayers"/>); unset, its object's layer. Lets a
+    /// body carry, say, a damage trigger that only meets the player beside a solid shape that meets the crowd.
+    /// </summary>
+    public int? Layer
+    {
+        get => layer;
+        set
+        {
+            if (value is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(value), "layers run from 0 to 31");
+            layer = value;
+        }
+    }
+
+    internal int EffectiveLayer => layer ?? SceneObject.Layer;
+
     public RigidBody? AttachedRigidBody => link?.rigidBody is { IsActiveAndEnabled: true } rb ? rb : null;
 
-    protected void MarkShapeDirty()
-    {
-        shapeDirty = true;
-        if (link != null) PhysicsWorld.Current?.MarkDirty(this);
-    }
+    /// <summary>The shape is fitted again before the next step.</summary>
+    protected void MarkShapeDirty() => shapeDirty = true;
 
     protected internal override void OnSwitchOn() => PhysicsWorld.Instance.AddCollider(this);
 

@@ -11,10 +11,3 @@ internal readonly struct ContactPair(Collider a, Collider b)
 
     public static ContactPair Of(Collider x, Collider y) => x.serial < y.serial ? new(x, y) : new(y, x);
 }
-
-internal sealed class ContactPairOrder : IComparer<ContactPair>
-{
-    public static readonly ContactPairOrder Instance = new();
-
-    public int Compare(ContactPair x, ContactPair y) => x.Key.CompareTo(y.Key);
-}

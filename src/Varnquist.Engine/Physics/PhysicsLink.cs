@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
+using Category = nkast.Aether.Physics2D.Dynamics.Category;
 
 namespace Varnquist.Engine;
 
@@ -109,6 +110,7 @@ internal sealed class PhysicsLink
         {
             var c = Colliders[i];
             if (c.shapeDirty || ScaleChanged(c)) Reshape(c);
+            else if (c.fittedLayer != c.EffectiveLayer || c.fittedLayerVersion != CollisionLayers.Version) Filter(c);
         }
         var t = Owner.Transform;
         var p3 = t.Position;
@@ -180,18 +182,32 @@ internal sealed class PhysicsLink
         var sx = MathF.Abs(scale.X);
         var sy = MathF.Abs(scale.Y);
         var offset = c.Offset * new Vector2(scale.X, scale.Y);
+        // Triggers weigh nothing, so they never move the body's centre or mass.
+        float density = c.IsTrigger ? 0f : 1f;
         Shape shape = c switch
         {
-            CircleCollider circle => new CircleShape(MathF.Max(1e-3f, circle.Radius * MathF.Max(sx, sy)), 1f) { Position = offset },
+            CircleCollider circle => new CircleShape(MathF.Max(1e-3f, circle.Radius * MathF.Max(sx, sy)), density) { Position = offset },
             BoxCollider box => new PolygonShape(
-                PolygonTools.CreateRectangle(MathF.Max(1e-3f, box.Size.X * sx / 2f), MathF.Max(1e-3f, box.Size.Y * sy / 2f), offset, 0f), 1f),
+                PolygonTools.CreateRectangle(MathF.Max(1e-3f, box.Size.X * sx / 2f), MathF.Max(1e-3f, box.Size.Y * sy / 2f), offset, 0f), density),
             _ => throw new NotSupportedException(c.GetType().Name),
         };
+        // Not the library's sensor flag: its overlap test allocates for every sensor pair every step. A trigger is
+        // an ordinary fixture whose contacts the world switches off before they can push (see PhysicsWorld).
         var f = body.CreateFixture(shape);
-        f.IsSensor = c.IsTrigger;
         f.Tag = c;
         c.fixture = f;
+        Filter(c);
         if (body == main) ApplyMass();
+    }
+
+    void Filter(Collider c)
+    {
+        if (c.fixture is not Fixture f) return;
+        int layer = c.EffectiveLayer & 31;
+        f.CollisionCategories = (Category)(1u << layer);
+        f.CollidesWith = (Category)CollisionLayers.MaskOf(layer);
+        c.fittedLayer = c.EffectiveLayer;
+        c.fittedLayerVersion = CollisionLayers.Version;
     }
 
     void RemoveFixture(Collider c)

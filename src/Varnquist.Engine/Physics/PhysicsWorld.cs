@@ -1,4 +1,7 @@
+using System.Diagnostics;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
 
 namespace Varnquist.Engine;
 
@@ -13,12 +16,25 @@ public sealed class PhysicsWorld : EngineService
     static PhysicsWorld? instance;
 
     readonly World world = new() { Gravity = Microsoft.Xna.Framework.Vector2.Zero };
+    readonly PreSolveDelegate triggersPushNothing = static (Contact contact, ref Manifold _) =>
+    {
+        if (contact.FixtureA.Tag is Collider { IsTrigger: true } || contact.FixtureB.Tag is Collider { IsTrigger: true })
+            contact.Enabled = false;
+    };
+
+    static PhysicsWorld()
+    {
+        // Nothing in the battle is fast enough to pass through a shape in one step, and the sweep is costly.
+        nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
+    }
     readonly Dictionary<SceneObject, PhysicsLink> links = new(ReferenceEqualityComparer.Instance);
     readonly List<PhysicsLink> order = new();
-    readonly List<Collider> dirty = new();
     ContactPair[] touching = new ContactPair[256], previous = new ContactPair[256];
+    long[] keys = new long[256];
     int touchingCount, previousCount;
     readonly Collision ownSide = new(), otherSide = new();
+
+    PhysicsWorld() => world.ContactManager.PreSolve += triggersPushNothing;
 
     /// <summary>The world of the running game, made and added on first use.</summary>
     public static PhysicsWorld Instance => instance ??= Runtime.AddService(new PhysicsWorld());
@@ -30,6 +46,12 @@ public sealed class PhysicsWorld : EngineService
     public int BodyCount => world.BodyList.Count;
 
     public int TouchingCount => touchingCount;
+
+    /// <summary>How the last step's time split, in milliseconds, for the benchmarks.</summary>
+    public (double sync, double solver, double dispatch) LastStepMs { get; private set; }
+
+    /// <summary>Bytes the solver library allocated inside its steps since the world was made.</summary>
+    public long SolverAllocatedBytes { get; private set; }
 
     internal void AttachBody(RigidBody rb)
     {
@@ -65,8 +87,6 @@ public sealed class PhysicsWorld : EngineService
         Forget(link);
     }
 
-    internal void MarkDirty(Collider c) => dirty.Add(c);
-
     PhysicsLink LinkOf(SceneObject o)
     {
         if (links.TryGetValue(o, out var link)) return link;
@@ -86,27 +106,45 @@ public sealed class PhysicsWorld : EngineService
 
     protected internal override void PhysicsStep(float dt)
     {
-        dirty.Clear();
+        long t0 = Stopwatch.GetTimestamp();
         for (int i = 0; i < order.Count; i++) order[i].SyncIn();
+        long t1 = Stopwatch.GetTimestamp();
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
         world.Step(dt);
+        SolverAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+        long t2 = Stopwatch.GetTimestamp();
         for (int i = 0; i < order.Count; i++) order[i].SyncOut();
         Dispatch();
+        long t3 = Stopwatch.GetTimestamp();
+        LastStepMs = (Ms(t1 - t0), Ms(t2 - t1), Ms(t3 - t2));
     }
+
+    static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
     void Dispatch()
     {
         (previous, touching) = (touching, previous);
+        if (keys.Length < touching.Length) keys = new long[touching.Length];
         previousCount = touchingCount;
         touchingCount = 0;
-        foreach (var contact in world.ContactList)
+        // The list's own links, not its enumerator, which would be a new object every step.
+        var head = world.ContactList;
+        for (var contact = head.Next; contact != null && contact != head; contact = contact.Next)
         {
-            if (!contact.IsTouching || !contact.Enabled) continue;
+            if (!contact.IsTouching) continue;
             if (contact.FixtureA.Tag is not Collider a || contact.FixtureB.Tag is not Collider b) continue;
             if (a.link == null || b.link == null || a.link.BodyOwner == b.link.BodyOwner) continue;
-            if (touchingCount == touching.Length) Array.Resize(ref touching, touching.Length * 2);
-            touching[touchingCount++] = ContactPair.Of(a, b);
+            if (touchingCount == touching.Length)
+            {
+                Array.Resize(ref touching, touching.Length * 2);
+                Array.Resize(ref keys, touching.Length);
+            }
+            var pair = ContactPair.Of(a, b);
+            keys[touchingCount] = pair.Key;
+            touching[touchingCount++] = pair;
         }
-        Array.Sort(touching, 0, touchingCount, ContactPairOrder.Instance);
+        // Sorting by plain keys needs no comparer, and so makes nothing each step.
+        Array.Sort(keys, touching, 0, touchingCount);
 
         {
             int i = 0, k = 0, kept = 0;
