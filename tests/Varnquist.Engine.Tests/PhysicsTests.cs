@@ -74,6 +74,11 @@ public sealed class PhysicsTests
         Assert.Equal("exit Shot", enemyLog.Events[^1]);
         Step(host, 3);
         Assert.Equal(1, log.Count("exit Bat"));
+
+        // Moved back by hand, it is met again in the very next step.
+        enemy.Transform.Position = new Vector3(0.1f, 0, 0);
+        Step(host);
+        Assert.Equal(2, log.Count("enter Bat"));
     }
 
     [Fact]

@@ -108,6 +108,9 @@ public sealed class PhysicsWorld : EngineService
     {
         long t0 = Stopwatch.GetTimestamp();
         for (int i = 0; i < order.Count; i++) order[i].SyncIn();
+        // Shapes the game moved or refiltered meet their new neighbours in this step, not the next.
+        var contacts = world.ContactManager;
+        contacts.BroadPhase.UpdatePairs(contacts.OnBroadphaseCollision);
         long t1 = Stopwatch.GetTimestamp();
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         world.Step(dt);
