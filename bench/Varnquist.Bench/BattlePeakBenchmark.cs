@@ -75,14 +75,14 @@ public static class BattlePeakBenchmark
         return what switch
         {
             "physics" => Physics(args.Length > 1 ? int.Parse(args[1]) : 1500),
-            "render" => Render(args.Length > 1 ? int.Parse(args[1]) : 600),
+            "render" => Render(args.Length > 1 ? int.Parse(args[1]) : 600, args.Length > 2 ? float.Parse(args[2]) : 430f),
             _ => Usage(),
         };
     }
 
     static int Usage()
     {
-        Console.WriteLine("usage: Varnquist.Bench battle physics [steps] | battle render [frames]");
+        Console.WriteLine("usage: Varnquist.Bench battle physics [steps] | battle render [frames] [texts a second]");
         return 64;
     }
 
@@ -190,6 +190,7 @@ public static class BattlePeakBenchmark
         public DesktopHost Host = null!;
         public DamageTextService Texts = null!;
         public Transform[] Spots = [];
+        public float TextsPerSecond;
         public readonly Stopwatch Clock = new();
         public int StartFrame = -1, EndFrame;
         public double Seconds;
@@ -198,8 +199,8 @@ public static class BattlePeakBenchmark
 
         protected override void OnFrame()
         {
-            // About 430 texts a second keep about 300 alive (each lives 0.7 s).
-            carry += 430f * Engine.Clock.Delta;
+            // 430 texts a second keep about 300 alive (each lives 0.7 s).
+            carry += TextsPerSecond * Engine.Clock.Delta;
             while (carry >= 1f)
             {
                 carry -= 1f;
@@ -219,7 +220,7 @@ public static class BattlePeakBenchmark
         }
     }
 
-    static int Render(int frames)
+    static int Render(int frames, float textsPerSecond)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
@@ -237,7 +238,8 @@ public static class BattlePeakBenchmark
             for (int x = 0; x < 32; x++)
                 atlas.SetPixel(x, y, (x - 16) * (x - 16) + (y - 16) * (y - 16) < 200 ? new Color(200, 80 + x * 4, 60 + y * 5) : Color.Transparent);
             atlas.Apply();
-            var sprite = new Sprite(atlas);
+            // At 100 pixels a unit a 32-pixel picture is about as big on screen as an enemy in the battle.
+            var sprite = new Sprite(atlas, pixelsPerUnit: 100f);
             var r = new SeededRandom(3);
             var spots = new Transform[64];
             for (int i = 0; i < 2000; i++)
@@ -248,7 +250,7 @@ public static class BattlePeakBenchmark
                 if (i < spots.Length) spots[i] = o.Transform;
             }
             var texts = new SceneObject("TextDamageManager").Add(new DamageTextService());
-            load = new SceneObject("Load").Add(new RenderLoad { Host = host!, Texts = texts, Spots = spots });
+            load = new SceneObject("Load").Add(new RenderLoad { Host = host!, Texts = texts, Spots = spots, TextsPerSecond = textsPerSecond });
         });
         host = new DesktopHost(new DesktopOptions { FirstScene = "bench-render", Frames = frames });
         using (host) host.Run();
@@ -258,7 +260,7 @@ public static class BattlePeakBenchmark
             return 1;
         }
         double fps = (load.EndFrame - load.StartFrame) / load.Seconds;
-        Console.WriteLine($"battle render: 2000 sprites, about 300 damage texts (capacity {load.Texts.Capacity}), {load.Texts.Count} alive at the end");
+        Console.WriteLine($"battle render: 2000 sprites, {textsPerSecond} damage texts a second, {load.Texts.Count} alive at the end");
         Console.WriteLine($"frames a second (uncapped, after 60 frames of warm-up): {fps:F1} over {load.EndFrame - load.StartFrame} frames");
         return 0;
     }
