@@ -45,4 +45,36 @@ public sealed class EffectsRenderTests(XvfbDisplay display)
         Assert.Equal((0, 255, 0), At(img, 0f, -3f));
         Assert.Equal((0, 0, 80), At(img, 0f, -3.5f));
     }
+
+    [Fact]
+    public void A_zoomed_camera_in_a_viewport_with_bars_shows_particles_a_text_and_a_trail()
+    {
+        var png = Path.Combine(Path.GetTempPath(), $"varnquist-camera-fx-{Environment.ProcessId}.png");
+        var run = Programs.Run(Programs.RenderCheck, display, ["camera-fx", "30", png]);
+        Assert.True(run.ExitCode == 0, run.Output);
+        var img = Programs.ReadPng(png);
+
+        // Bars fill the outer quarters; the viewport (135 to 405) shows 10 / 2 = 5 units of height: 180 pixels a unit.
+        Assert.Equal((255, 0, 255), Programs.Pixel(img, 60, 450));
+        Assert.Equal((255, 0, 255), Programs.Pixel(img, 480, 450));
+        Assert.Equal((0, 40, 0), Programs.Pixel(img, 150, 450));
+        Assert.Equal((255, 255, 255), Programs.Pixel(img, 270 + 80, 450));
+        Assert.Equal((0, 40, 0), Programs.Pixel(img, 270 + 100, 450));
+
+        Assert.True(Count(img, 0, 900, (255, 255, 0)) > 500, "no particles");
+        Assert.True(Count(img, 0, 450 - 180, (255, 0, 0)) > 100, "no damage text");
+        Assert.Equal((0, 255, 255), Programs.Pixel(img, 270, 450 + (int)(0.8f * 180)));
+    }
+
+    static int Count(ImageResult img, int y0, int y1, (int r, int g, int b) c)
+    {
+        int n = 0;
+        for (int y = y0; y < y1; y++)
+        for (int x = 0; x < img.Width; x++)
+        {
+            var (r, g, b) = Programs.Pixel(img, x, y);
+            if (Math.Abs(r - c.r) + Math.Abs(g - c.g) + Math.Abs(b - c.b) < 60) n++;
+        }
+        return n;
+    }
 }
