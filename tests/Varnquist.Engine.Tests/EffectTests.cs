@@ -112,4 +112,26 @@ public sealed class EffectTests
         trail.Clear();
         Assert.Equal(0, trail.PointCount);
     }
+
+    [Fact]
+    public void An_after_image_leaves_ghosts_only_while_its_target_moves_and_they_fade_on_unscaled_time()
+    {
+        using var host = new HeadlessHost(frameDelta: 0.05f);
+        var player = Picture("Player");
+        var zanzo = new SceneObject("Zanzo").Add(new AfterImage { Target = player.SceneObject, Interval = 0.05f, Lifetime = 0.2f });
+        host.RunFrames(5);
+        Assert.Equal(0, zanzo.count);
+
+        for (int i = 0; i < 4; i++)
+        {
+            player.Transform.Position += new Vector3(0.2f, 0, 0);
+            host.RunFrames(1);
+        }
+        Assert.InRange(zanzo.count, 3, 4);
+        Assert.Equal(0.8f, zanzo.ghosts[(zanzo.next + 15) % 16].Position.X, 3);
+
+        Clock.TimeScale = 0f;
+        host.RunFrames(5);
+        for (int i = 0; i < zanzo.count; i++) Assert.True(zanzo.AgeOf(zanzo.ghosts[i]) >= 1f);
+    }
 }

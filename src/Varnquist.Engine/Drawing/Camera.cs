@@ -34,7 +34,18 @@ public class Camera : Component
     public ViewportRect Viewport { get; set; } = ViewportRect.Full;
 
     /// <summary>Drawn in depth order, lowest first.</summary>
-    public float Depth { get; set; }
+    public float Depth
+    {
+        get => depth;
+        set
+        {
+            depth = value;
+            if (!cameras.Remove(this)) return;
+            Insert();
+        }
+    }
+
+    float depth;
 
     /// <summary>False for a camera that only fills its viewport with its background colour.</summary>
     public bool DrawsWorld { get; set; } = true;
@@ -61,10 +72,12 @@ public class Camera : Component
         return new Vector2(p.X + (pixel.X - (px.X + px.Width / 2f)) / ppu, p.Y - (pixel.Y - (px.Y + px.Height / 2f)) / ppu);
     }
 
-    protected internal override void OnSwitchOn()
+    protected internal override void OnSwitchOn() => Insert();
+
+    void Insert()
     {
         int i = 0;
-        while (i < cameras.Count && cameras[i].Depth <= Depth) i++;
+        while (i < cameras.Count && cameras[i].depth <= depth) i++;
         cameras.Insert(i, this);
     }
 

@@ -67,7 +67,10 @@ public sealed class PhysicsWorld : EngineService
         rb.link = null;
         if (link == null) return;
         link.rigidBody = null;
-        link.Rebuild();
+        // An object going off takes its colliders with it next; only a body removed from a live object
+        // leaves shapes that must stand on their own.
+        if (rb.SceneObject.ActiveInHierarchy && !rb.IsDestroyed) link.Rebuild();
+        else link.RemoveAll();
         Forget(link);
     }
 
