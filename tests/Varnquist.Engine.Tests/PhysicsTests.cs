@@ -112,10 +112,12 @@ public sealed class PhysicsTests
         Step(host, 2);
         Assert.Equal(["enter Bee", "stay Bee"], log.Events);
 
-        // Destruction waits for the end of the frame, so that frame's step still sees the bee.
+        // The bee lingers to the end of the frame, but counts as gone from the moment it is destroyed.
         SceneObject.Destroy(enemy);
-        Step(host, 3);
-        Assert.Equal(["enter Bee", "stay Bee", "stay Bee", "exit Bee"], log.Events);
+        Step(host);
+        Assert.Equal(["enter Bee", "stay Bee", "exit Bee"], log.Events);
+        Step(host, 2);
+        Assert.Equal(3, log.Events.Count);
     }
 
     [Fact]
@@ -133,6 +135,35 @@ public sealed class PhysicsTests
         // The enemy made first meets the arrow (and sees it go); the other never hears of it.
         Assert.Equal(["enter Arrow", "exit Arrow"], a.Events);
         Assert.Empty(b.Events);
+    }
+
+    sealed class Picker : Component
+    {
+        public int Gems;
+
+        protected internal override void OnTriggerEnter(Collider other)
+        {
+            if (!other.CompareTag("GemSphere")) return;
+            Gems++;
+            SceneObject.Destroy(other.SceneObject);
+        }
+    }
+
+    [Fact]
+    public void A_pickup_destroyed_by_its_first_report_is_taken_once_though_two_player_shapes_touch_it()
+    {
+        using var host = new HeadlessHost(frameDelta: Clock.PhysicsStep);
+        var player = new SceneObject("Player") { Tag = "Player" };
+        player.Add(new RigidBody { Kind = BodyKind.Kinematic });
+        player.Add(new CircleCollider { Radius = 0.1f });
+        player.Add(new CircleCollider { Radius = 0.25f, IsTrigger = true });
+        var picker = player.AddComponent<Picker>();
+        var (gem, gemLog, _) = Sensor("Gem", new Vector2(0.05f, 0));
+        gem.Tag = "GemSphere";
+        Step(host, 3);
+        Assert.Equal(1, picker.Gems);
+        Assert.True(gem.IsDestroyed);
+        Assert.Empty(gemLog.Events);
     }
 
     [Fact]

@@ -127,6 +127,27 @@ public sealed class TweenTests
 
         Tweens.ScaleX(o.Transform, -1f, 0f);
         Assert.Equal(-1f, o.Transform.LocalScale.X);
+        Tweens.ScaleX(o.Transform, 3f, 0f).SetDelay(0.2f);
+        Assert.Equal(-1f, o.Transform.LocalScale.X);
+        host.RunFrames(2);
+        Assert.Equal(3f, o.Transform.LocalScale.X);
+    }
+
+    [Fact]
+    public void Flipping_hundreds_of_pictures_a_frame_with_instant_tweens_allocates_nothing_once_warm()
+    {
+        using var host = new HeadlessHost();
+        var pictures = Enumerable.Range(0, 520).Select(i => new SceneObject($"Image{i}").Transform).ToArray();
+        void Frame(int f)
+        {
+            foreach (var p in pictures) Tweens.ScaleX(p, f % 2 == 0 ? 1f : -1f, 0f);
+            host.RunFrames(1);
+        }
+        for (int f = 0; f < 10; f++) Frame(f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int f = 0; f < 100; f++) Frame(f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(-1f, pictures[0].LocalScale.X);
     }
 
     [Fact]

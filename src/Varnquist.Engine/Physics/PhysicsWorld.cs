@@ -163,6 +163,8 @@ public sealed class PhysicsWorld : EngineService
                     var pair = touching[i++];
                     k++;
                     if (Live(pair)) { touching[kept++] = pair; if (pair.IsTrigger) Stay(pair); }
+                    // A side went (destroyed, or off earlier in this step): the other hears it leave now.
+                    else Exit(pair);
                 }
                 else if (now < before)
                 {
@@ -177,26 +179,29 @@ public sealed class PhysicsWorld : EngineService
         }
     }
 
-    static bool Live(in ContactPair p) => p.A.IsActiveAndEnabled && p.B.IsActiveAndEnabled;
+    static bool Live(in ContactPair p) => Hears(p.A) && Hears(p.B);
+
+    // Destroyed counts as gone at once, though the object lingers to the end of the frame: a pickup is taken once.
+    static bool Hears(Collider c) => c.IsActiveAndEnabled && !c.SceneObject.destroyQueued;
 
     void Enter(in ContactPair p)
     {
         if (p.IsTrigger)
         {
             Deliver(p.A, p.B, Hook.Enter);
-            if (p.B.IsActiveAndEnabled) Deliver(p.B, p.A, Hook.Enter);
+            if (Hears(p.B)) Deliver(p.B, p.A, Hook.Enter);
         }
         else
         {
             Deliver(p.A, p.B, Hook.Collision);
-            if (p.B.IsActiveAndEnabled) Deliver(p.B, p.A, Hook.Collision);
+            if (Hears(p.B)) Deliver(p.B, p.A, Hook.Collision);
         }
     }
 
     void Stay(in ContactPair p)
     {
         Deliver(p.A, p.B, Hook.Stay);
-        if (p.B.IsActiveAndEnabled) Deliver(p.B, p.A, Hook.Stay);
+        if (Hears(p.B)) Deliver(p.B, p.A, Hook.Stay);
     }
 
     void Exit(in ContactPair p)
@@ -223,7 +228,7 @@ public sealed class PhysicsWorld : EngineService
         for (int i = 0; i < comps.Count; i++)
         {
             // Switched off or destroyed by an earlier report of this step: nothing more for it.
-            if (!target.ActiveInHierarchy) return;
+            if (!target.ActiveInHierarchy || target.destroyQueued) return;
             var c = comps[i];
             if (!c.IsActiveAndEnabled) continue;
             try

@@ -71,7 +71,17 @@ public class Tween
         return this;
     }
 
-    public Tween SetDelay(float seconds) { delay = MathF.Max(0f, seconds); return this; }
+    public Tween SetDelay(float seconds)
+    {
+        delay = MathF.Max(0f, seconds);
+        // An instant tween already showed its end when made; with a delay it waits like any other.
+        if (delay > 0f && started && elapsed == 0f && kind != Kind.Sequence)
+        {
+            Apply(0f);
+            started = false;
+        }
+        return this;
+    }
 
     /// <summary>Runs on unscaled time, so it goes on while the time scale is 0.</summary>
     public Tween SetUnscaled(bool value = true) { unscaled = value; return this; }
