@@ -59,6 +59,18 @@ public sealed class PhysicsWorld : EngineService
         link.rigidBody = rb;
         rb.link = link;
         link.Rebuild();
+        FindBodyOwnersBelow(rb.SceneObject);
+    }
+
+    void FindBodyOwnersBelow(SceneObject o)
+    {
+        var kids = o.Transform.Children;
+        for (int i = 0; i < kids.Count; i++)
+        {
+            var child = kids[i].Owner;
+            if (links.TryGetValue(child, out var link)) link.FindBodyOwner();
+            FindBodyOwnersBelow(child);
+        }
     }
 
     internal void DetachBody(RigidBody rb)
@@ -69,7 +81,11 @@ public sealed class PhysicsWorld : EngineService
         link.rigidBody = null;
         // An object going off takes its colliders with it next; only a body removed from a live object
         // leaves shapes that must stand on their own.
-        if (rb.SceneObject.ActiveInHierarchy && !rb.IsDestroyed) link.Rebuild();
+        if (rb.SceneObject.ActiveInHierarchy && !rb.IsDestroyed)
+        {
+            link.Rebuild();
+            FindBodyOwnersBelow(rb.SceneObject);
+        }
         else link.RemoveAll();
         Forget(link);
     }
@@ -94,6 +110,7 @@ public sealed class PhysicsWorld : EngineService
     {
         if (links.TryGetValue(o, out var link)) return link;
         link = new PhysicsLink(world, o);
+        link.FindBodyOwner();
         links.Add(o, link);
         order.Add(link);
         return link;
