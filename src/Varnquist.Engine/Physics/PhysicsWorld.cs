@@ -13,7 +13,6 @@ namespace Varnquist.Engine;
 /// </summary>
 public sealed class PhysicsWorld : EngineService
 {
-    static PhysicsWorld? instance;
 
     readonly World world = new() { Gravity = Microsoft.Xna.Framework.Vector2.Zero };
     readonly PreSolveDelegate triggersPushNothing = static (Contact contact, ref Manifold _) =>
@@ -37,10 +36,10 @@ public sealed class PhysicsWorld : EngineService
     PhysicsWorld() => world.ContactManager.PreSolve += triggersPushNothing;
 
     /// <summary>The world of the running game, made and added on first use.</summary>
-    public static PhysicsWorld Instance => instance ??= Runtime.AddService(new PhysicsWorld());
+    public static PhysicsWorld Instance => Current ?? Runtime.AddService(new PhysicsWorld());
 
     /// <summary>The world if one runs; going away never makes one (a reset switches everything off after it).</summary>
-    internal static PhysicsWorld? Current => instance;
+    internal static PhysicsWorld? Current => Runtime.GetService<PhysicsWorld>();
 
     /// <summary>Bodies in the solver (an object can have two: solid and sensors).</summary>
     public int BodyCount => world.BodyList.Count;
@@ -272,10 +271,15 @@ public sealed class PhysicsWorld : EngineService
 
     protected internal override void Reset()
     {
+        // The objects switch off after this; unlinked, their colliders and bodies leave without asking the solver.
+        foreach (var link in order)
+        {
+            foreach (var c in link.Colliders) { c.link = null; c.fixture = null; }
+            if (link.rigidBody != null) link.rigidBody.link = null;
+        }
         world.Clear();
         links.Clear();
         order.Clear();
         touchingCount = previousCount = 0;
-        if (instance == this) instance = null;
     }
 }
