@@ -300,8 +300,15 @@ internal sealed class WorldRenderer : IDisposable
         for (int i = 0; i < texts.count; i++)
         {
             if (!texts.Current(i, out var entry, out var pos, out float alpha)) continue;
-            var font = fonts.GetFont(MathF.Round(MathF.Max(6f, entry.Style.Size * ppu)));
-            var size = font.MeasureString(entry.Text);
+            float px = MathF.Round(MathF.Max(6f, entry.Style.Size * ppu));
+            var font = fonts.GetFont(px);
+            ref var slot = ref texts.EntryAt(i);
+            if (slot.MeasuredAt != px)
+            {
+                slot.Measured = font.MeasureString(entry.Text);
+                slot.MeasuredAt = px;
+            }
+            var size = slot.Measured;
             var at = ToScreen(pos.X, pos.Y);
             var outline = entry.Style.Outline;
             outline.A = (byte)(outline.A * alpha);
