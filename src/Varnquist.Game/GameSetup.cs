@@ -11,6 +11,7 @@ public static class GameSetup
     public static void Register()
     {
         Scenes.Register(TitleScene.Name, TitleScene.Build);
+        BattleScene.Register();
         SoundBank.Register();
         SpriteSet.Register();
     }
