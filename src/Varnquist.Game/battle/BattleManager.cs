@@ -173,9 +173,12 @@ public class BattleManager : Component
 
     protected override void OnDestroyed() => Tweens.Kill(this);
 
-    protected override void OnPhysicsStep()
+    protected override void OnPhysicsStep() => AdvanceTime(Clock.PhysicsStep);
+
+    /// <summary>One physics step of the run: the clock, the 15:00 event and at most one stage threshold.</summary>
+    public void AdvanceTime(float step)
     {
-        time += Clock.PhysicsStep;
+        time += step;
         ShowClock();
 
         if ((int)time == EventSeconds && !clearFlg)
