@@ -167,6 +167,29 @@ public sealed class PhysicsTests
     }
 
     [Fact]
+    public void A_trigger_on_a_child_of_a_body_ignores_its_own_body_and_its_reports_reach_the_body_too()
+    {
+        using var host = new HeadlessHost(frameDelta: Clock.PhysicsStep);
+        var shadow = new SceneObject("Shadow");
+        var rootLog = shadow.AddComponent<ContactLog>();
+        var hitbox = new SceneObject("Hitbox");
+        hitbox.SetParent(shadow);
+        var hitboxLog = hitbox.AddComponent<ContactLog>();
+        hitbox.Add(new CircleCollider { Radius = 0.2f, IsTrigger = true });
+        // The body comes alive after its child's shape, as a template may build it.
+        shadow.Add(new RigidBody());
+        shadow.Add(new CircleCollider { Radius = 0.1f });
+        Step(host, 2);
+        Assert.Empty(hitboxLog.Events);
+        Assert.Empty(rootLog.Events);
+
+        Enemy("Ant", new Vector2(0.4f, 0));
+        Step(host);
+        Assert.Equal(["enter Ant"], hitboxLog.Events);
+        Assert.Equal(["enter Ant"], rootLog.Events);
+    }
+
+    [Fact]
     public void Events_come_in_the_same_order_every_run()
     {
         static string Run()

@@ -63,6 +63,23 @@ internal sealed class PhysicsLink
         main.LinearDamping = rigidBody.LinearDamping;
     }
 
+    /// <summary>
+    /// The nearest object at or above this one with a live rigid body: its contacts are that body's too, and
+    /// shapes of one body never report touching each other.
+    /// </summary>
+    public void FindBodyOwner()
+    {
+        for (var o = Owner; o != null; o = o.Parent)
+        {
+            if (o.GetComponent<RigidBody>() is { IsActiveAndEnabled: true })
+            {
+                BodyOwner = o;
+                return;
+            }
+        }
+        BodyOwner = Owner;
+    }
+
     /// <summary>Drops every body and makes them again for the current rigid body and colliders.</summary>
     public void Rebuild()
     {
@@ -70,7 +87,7 @@ internal sealed class PhysicsLink
         RemoveBody(ref main);
         RemoveBody(ref sensors);
         placed = false;
-        BodyOwner = Owner.GetComponentInParent<RigidBody>()?.SceneObject ?? Owner;
+        FindBodyOwner();
         if (rigidBody != null) Main();
         foreach (var c in Colliders) CreateFixture(c);
         if (main != null && rigidBody != null && SolverMoved) main.LinearVelocity = rigidBody.StoredVelocity;
