@@ -173,6 +173,7 @@ public sealed class BattleManagerTests
         b.Dm.recordData.playerDieNum = deaths;
         b.Bm.AddCoin(250);
         b.Bm.AddGem(3);
+        b.Host.RunFrames(1);
         var disk = RecordingDataDirectory.Install();
 
         b.Bm.MoveMainScene();

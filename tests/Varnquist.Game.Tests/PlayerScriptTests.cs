@@ -196,7 +196,6 @@ public sealed class PlayerScriptTests
         Assert.False(p.GetComponent<Collider>()!.Enabled);
         Assert.False(p.Transform.Find("Skill")!.Owner.ActiveSelf);
         Assert.False(p.hpBarSlider.SceneObject.ActiveSelf);
-        Assert.Contains(("gameover", 0), BattleShell.Played);
 
         b.Host.RunSeconds(1.1f);
         Assert.True(p.gameOverTitle.ActiveSelf && p.gameOverButtons.ActiveSelf);

@@ -27,7 +27,20 @@ public sealed class PunchTests
 
         public BattleParam Bp => B.Player.bp;
 
-        public int Shots => BattleShell.Played.Count(p => p == ("punch", -1));
+        public int Shots;
+
+        /// <summary>Runs frames, counting the shots by the cooldown starting again.</summary>
+        public void Run(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                float before = Launcher.timeLeft;
+                B.Host.RunFrames(1);
+                if (Launcher.timeLeft > before) Shots++;
+            }
+        }
+
+        public void RunSeconds(float seconds) => Run((int)Math.Ceiling(seconds * 60f - 1e-3f));
 
         public RecordingEnemy Enemy(float x, float y)
         {
@@ -49,16 +62,16 @@ public sealed class PunchTests
     {
         using var p = new Punch();
         var far = p.Enemy(0.6f, 0f);
-        p.B.Host.RunSeconds(2f);
+        p.RunSeconds(2f);
         Assert.Equal(0, p.Shots);
         Assert.True(p.Launcher.timeLeft <= 0f);
 
         // Exactly at reach counts: the jab comes in the very next frame.
         far.Transform.Position = new Vector3(0.5f, 0f, 0f);
-        p.B.Host.RunFrames(2);
+        p.Run(2);
         Assert.Equal(1, p.Shots);
 
-        p.B.Host.RunSeconds(2.4f);
+        p.RunSeconds(2.4f);
         Assert.Equal(4, p.Shots);
         Assert.Equal(0.5f, p.Launcher.attackRange);
     }
@@ -73,7 +86,7 @@ public sealed class PunchTests
         p.Launcher.timeLeft = 0f;
         p.Enemy(0.3f, 0f);
 
-        p.B.Host.RunSeconds(3f);
+        p.RunSeconds(3f);
 
         Assert.Equal(duration, p.Launcher.Duration, 5);
         Assert.Equal(shotsIn3s, p.Shots);
@@ -86,8 +99,9 @@ public sealed class PunchTests
         p.Bp.atkSpd = 100f;
         p.Launcher.timeLeft = 0f;
         p.Enemy(0.3f, 0f);
-        p.B.Host.RunFrames(10);
-        Assert.Equal(10, p.Shots);
+        p.Run(10);
+        // A zero cooldown never rises, so the jabs are counted: none has come back to the pool yet.
+        Assert.Equal(10, p.Jabs.Count());
 
         p.Launcher.duration = 0.1f;
         Assert.Equal(0.2f, p.Launcher.Duration);
@@ -104,7 +118,7 @@ public sealed class PunchTests
         p.Launcher.timeLeft = 0f;
         p.Enemy(0.3f, 0f);
 
-        p.B.Host.RunFrames(2);
+        p.Run(2);
 
         var jab = Assert.Single(p.Jabs);
         Assert.Equal((dmg, rate, 2f), (jab.dmg, jab.criRate, jab.acc));
@@ -122,7 +136,7 @@ public sealed class PunchTests
         p.Enemy(x, y);
         p.Enemy(x * 3, y * 3);
 
-        p.B.Host.RunFrames(2);
+        p.Run(2);
 
         var jab = Assert.Single(p.Jabs);
         float off = MathHelper.WrapAngle(MathHelper.ToRadians(jab.Transform.Rotation - aim));
@@ -138,20 +152,20 @@ public sealed class PunchTests
         var near = p.Enemy(0.25f, 0f);
         var beside = p.Enemy(0.25f, 0.05f);
 
-        p.B.Host.RunFrames(2);
+        p.Run(2);
         var jab = Assert.Single(p.Jabs);
         p.Launcher.timeLeft = 100f;
-        p.B.Host.RunSeconds(0.3f);
+        p.RunSeconds(0.3f);
 
         Assert.Equal(new[] { (3, true, true, 0.5f) }, near.Hits);
         Assert.Single(beside.Hits);
 
-        p.B.Host.RunSeconds(0.2f);
+        p.RunSeconds(0.2f);
         Assert.False(jab.SceneObject.ActiveSelf);
         Assert.Equal(new[] { jab.SceneObject }, p.Launcher.bulletQ);
 
         p.Launcher.timeLeft = 0f;
-        p.B.Host.RunFrames(2);
+        p.Run(2);
         Assert.Same(jab, Assert.Single(p.Jabs));
         Assert.True(jab.SceneObject.ActiveSelf);
     }
