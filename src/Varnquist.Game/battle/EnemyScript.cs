@@ -7,7 +7,7 @@ namespace Varnquist.Game;
 /// One enemy. For now only what the weapons and the run controller call: the hit and the kill without drops;
 /// the chase, the drops and the pool come with the enemies themselves.
 /// </summary>
-public class EnemyScript : Component
+public partial class EnemyScript : Component
 {
     public int hp;
     public int power;

@@ -24,6 +24,7 @@ public static partial class BattleScene
     {
         Scenes.Register(Name, Build);
         BattleTemplates.Register();
+        EnemyStandInTemplates.Register();
     }
 
     public static void Build()
@@ -108,6 +109,7 @@ public static partial class BattleScene
 
         player.auraObj.GetComponent<SpriteRenderer>()!.Material = bm.dwarfAuraMat;
         hud.ReturnButton.OnClick.AddListener(bm.MoveMainScene);
+        WireWaves(hud, spawner, bm);
     }
 
     static Transform GroundTile(string name, SceneObject parent, DataManager dm)
