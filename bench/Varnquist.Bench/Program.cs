@@ -14,6 +14,7 @@ public static class Program
     {
         ["objects"] = ObjectsBenchmark.Run,
         ["battle"] = BattlePeakBenchmark.Run,
+        ["battle-run"] = BattleRunBenchmark.Run,
         ["sounds"] = SoundBankBenchmark.Run,
         ["sprites"] = SpriteSetBenchmark.Run,
         ["ui-scroll"] = UiScrollBenchmark.Run,
