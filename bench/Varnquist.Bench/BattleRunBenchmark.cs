@@ -81,6 +81,7 @@ public static class BattleRunBenchmark
         var spawner = SceneObject.FindActive("Enemies")!.GetComponent<EnemySpawner>()!;
         var bm = SceneObject.FindActive("BattleManager")!.GetComponent<BattleManager>()!;
         var bullets = SceneObject.FindActive("BulletParent")!;
+        var weapons = player.Transform.Find("Skill")!;
         var texts = SceneObject.FindActive("TextDamageManager")!.GetComponent<DamageTextService>()!;
 
         int peakEnemies = 0, peakSpheres = 0, peakShots = 0, peakTexts = 0;
@@ -98,7 +99,7 @@ public static class BattleRunBenchmark
             enemies[i] = spawner.enemyList.Count;
             peakEnemies = Math.Max(peakEnemies, enemies[i]);
             peakSpheres = Math.Max(peakSpheres, bm.expList.Count);
-            peakShots = Math.Max(peakShots, ActiveChildren(bullets.Transform));
+            peakShots = Math.Max(peakShots, Projectiles(bullets.Transform, weapons));
             peakTexts = Math.Max(peakTexts, texts.Count);
         }
         wall.Stop();
@@ -120,6 +121,14 @@ public static class BattleRunBenchmark
         Console.WriteLine($"garbage collections: gen0 {GC.CollectionCount(0) - gcBefore[0]}, gen1 {GC.CollectionCount(1) - gcBefore[1]}, gen2 {GC.CollectionCount(2) - gcBefore[2]}");
         Console.WriteLine($"peak counts: enemies {peakEnemies} listed ({spawner.enemyCount} created), spheres {peakSpheres}, projectiles {peakShots}, damage texts {peakTexts}");
         return 0;
+    }
+
+    // Shots fly under the bullet parent; the punch carries its jabs under its own weapon object.
+    static int Projectiles(Transform bullets, Transform weapons)
+    {
+        int n = ActiveChildren(bullets);
+        for (int i = 0; i < weapons.ChildCount; i++) n += ActiveChildren(weapons.GetChild(i));
+        return n;
     }
 
     static int ActiveChildren(Transform t)

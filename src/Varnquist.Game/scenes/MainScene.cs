@@ -7,6 +7,7 @@ namespace Varnquist.Game;
 public static class MainScene
 {
     public const string PlayPath = "MainObject/Canvas/Button_Play";
+    static readonly Color Background = new(24, 20, 38);
 
     public static void Register()
     {
@@ -19,7 +20,7 @@ public static class MainScene
         if (AudioManager.Instance == null) new SceneObject("AudioManager").AddComponent<AudioManager>();
 
         var cam = new SceneObject("Main Camera");
-        cam.Add(new Camera { OrthographicSize = 5f, BackgroundColor = TitleScene.Background });
+        cam.Add(new Camera { OrthographicSize = 5f, BackgroundColor = Background });
 
         var main = new SceneObject("MainObject");
         var canvas = new SceneObject("Canvas", rect: true);
