@@ -12,6 +12,7 @@ public static class GameSetup
     {
         Scenes.Register(TitleScene.Name, TitleScene.Build);
         BattleScene.Register();
+        FieldTemplates.Register();
         SoundBank.Register();
         SpriteSet.Register();
     }
