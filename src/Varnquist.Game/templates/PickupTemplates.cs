@@ -11,7 +11,7 @@ public static class PickupTemplates
     public const string ExpSphere = "Battle/Items/ExpSphere", GemSphere = "Battle/Items/GemSphere", Meat = "Battle/Items/Meat",
         ExpAttractor = "Battle/Items/ExpAttractor", Map1 = "Battle/Items/Map1", Chest = "Battle/Chest";
 
-    public const float TouchRadius = 0.15f;
+    public const float TouchRadius = 0.08f;
 
     public static void Register()
     {
