@@ -16,7 +16,6 @@ sealed class BattleFixture : IDisposable
     {
         Host = new HeadlessHost(seed: seed);
         GameSetup.Register();
-        BattleShell.Played.Clear();
         Dm = new SceneObject("DataManager").AddComponent<DataManager>();
         arrange?.Invoke(Dm);
         Host.LoadScene(BattleScene.Name);

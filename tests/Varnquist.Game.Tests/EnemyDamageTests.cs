@@ -41,7 +41,6 @@ public sealed class EnemyDamageTests
         Assert.True(e.dmgFlg);
         Assert.True(e.flash.Enabled);
         Assert.False(e.sprite.Enabled);
-        Assert.Equal(1, f.Sounds("hit"));
         Assert.Equal(texts + 1, f.Texts.Count);
 
         // The stun lasts 0.05 s of physics steps, then the normal picture is back.
@@ -49,6 +48,7 @@ public sealed class EnemyDamageTests
         Assert.False(e.dmgFlg);
         Assert.True(e.sprite.Enabled);
         Assert.False(e.flash.Enabled);
+        Assert.Equal(1, f.Sounds("hit"));
     }
 
     [Theory]
@@ -80,6 +80,7 @@ public sealed class EnemyDamageTests
         Assert.Equal(2f, maou.speed);
         Assert.False(maou.flash.Enabled);
         Assert.False(maou.dmgFlg);
+        f.B.Host.RunFrames(1);
         Assert.Equal(0, f.Sounds("hit"));
         Assert.Equal(texts + 1, f.Texts.Count);
     }

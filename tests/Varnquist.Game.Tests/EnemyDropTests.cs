@@ -45,8 +45,9 @@ public sealed class EnemyDropTests
         var only = Assert.Single(dropped);
         Assert.Equal(drop, only.Tag);
         Assert.Equal(new Vector3(At, 0f), only.Transform.Position);
-        Assert.Equal(drop == "Map1" ? 1 : 0, f.Sounds("appear_map"));
         Assert.Equal(drop == "ExpSphere" ? 1 : 0, f.Bm.expList.Count);
+        f.B.Host.RunFrames(1);
+        Assert.Equal(drop == "Map1" ? 1 : 0, f.Sounds("appear_map"));
     }
 
     [Theory]

@@ -57,7 +57,13 @@ sealed class EnemyField : IDisposable
 
     public DamageTextService Texts => SceneObject.FindActive("TextDamageManager")!.GetComponent<DamageTextService>()!;
 
-    public int Sounds(string key) => BattleShell.Played.Count(p => p.Key == key);
+    /// <summary>How often the effect <paramref name="key"/> of the sound table has started to sound.</summary>
+    public int Sounds(string key)
+    {
+        var res = AudioManager.SoundTable.First(e => e.key == key).resName;
+        var clip = Assets.Load<AudioClip>("Sounds/SE/" + res)!.Name;
+        return B.Host.Fakes.Audio.Started.Count(e => e.Clip == clip);
+    }
 
     public void Steps(int steps) => B.RunSteps(steps);
 

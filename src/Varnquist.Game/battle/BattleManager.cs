@@ -140,7 +140,7 @@ public class BattleManager : Component
     protected override void OnFirstFrame()
     {
         Clock.TimeScale = 1f;
-        BattleShell.PlayBgm("battle", 0.5f);
+        AudioManager.Instance?.PlayBgm("battle", 0.5f);
         Tweens.To(() => shainV, v => shainV = v, 0.3f, 0.5f).SetEase(Ease.OutQuad).SetUnscaled().SetLoops(-1, LoopType.Yoyo).SetTarget(this);
 
         initExpColor1 = Base(0, 0, 220);
@@ -173,9 +173,12 @@ public class BattleManager : Component
 
     protected override void OnDestroyed() => Tweens.Kill(this);
 
-    protected override void OnPhysicsStep()
+    protected override void OnPhysicsStep() => AdvanceTime(Clock.PhysicsStep);
+
+    /// <summary>One physics step of the run: the clock, the 15:00 event and at most one stage threshold.</summary>
+    public void AdvanceTime(float step)
     {
-        time += Clock.PhysicsStep;
+        time += step;
         ShowClock();
 
         if ((int)time == EventSeconds && !clearFlg)
@@ -230,7 +233,7 @@ public class BattleManager : Component
         returning = true;
 
         var dm = DataManager.Instance ?? throw new InvalidOperationException("the battle needs the data service");
-        BattleShell.PlaySe("yes", 0f, -1);
+        AudioManager.Instance?.PlaySe("yes", 0f, -1);
 
         dm.userData.coin += coin;
         dm.userData.gem += gem;
@@ -244,7 +247,7 @@ public class BattleManager : Component
         dm.WriteFile(dm.recordData);
 
         string next = NextScene(dm);
-        BattleShell.FadeIn(1f, () =>
+        Fade.Find().FadeIn(Fade.SceneChangeSeconds, () =>
         {
             Clock.TimeScale = 1f;
             if (Scenes.Exists(next)) Scenes.Load(next);

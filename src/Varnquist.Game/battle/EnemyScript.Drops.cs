@@ -16,12 +16,13 @@ public partial class EnemyScript
         }
 
         int h = GameRandom.Range(0, 200);
-        var bm = enemySpawner.bm!;
+        var bm = enemySpawner?.bm ?? SceneObject.FindActive("BattleManager")?.GetComponent<BattleManager>();
+        if (bm == null) return;
         int m = GameRandom.Range(0, 800);
         if (m == 0 && DataManager.Instance?.recordData.playerDieNum >= 5)
         {
             Place(PickupTemplates.Map1, "ExpContainer", at);
-            BattleShell.PlaySe("appear_map", 0f, 0);
+            AudioManager.Instance?.PlaySe("appear_map", 0f, 0);
             return;
         }
 
@@ -67,7 +68,7 @@ public partial class EnemyScript
             sphere.expList = bm.expList;
             sphere.expQ = bm.expQ;
         }
-        sphere.enemyLv = enemySpawner.enemyLv;
+        sphere.enemyLv = enemySpawner?.enemyLv ?? 0;
         sphere.Transform.Position = at;
         sphere.SceneObject.SetActive(true);
         list.Add(sphere);

@@ -63,17 +63,33 @@ public partial class EnemyScript : Component
         Setup();
     }
 
-    /// <summary>Finds the enemy's own parts once per object; a pooled enemy keeps them for every later life.</summary>
+    /// <summary>
+    /// Finds the enemy's own parts once per object; a pooled enemy keeps them for every later life. An enemy made
+    /// bare, without the template's parts, is given plain ones, so a hit or a kill never finds a part missing.
+    /// </summary>
     protected virtual void Setup()
     {
-        imageAdjusterTrn = Transform.Find("ImageAdjuster") ?? throw new InvalidOperationException("an enemy needs its \"ImageAdjuster\"");
-        imageObj = imageAdjusterTrn.Owner.Find("Image") ?? throw new InvalidOperationException("an enemy needs its \"ImageAdjuster/Image\"");
-        rb = GetComponent<RigidBody>() ?? throw new InvalidOperationException("an enemy needs a rigid body");
-        dmgTrn = Transform.Find("DmgTrn") ?? throw new InvalidOperationException("an enemy needs its \"DmgTrn\"");
+        imageAdjusterTrn = Transform.Find("ImageAdjuster") ?? NewChild("ImageAdjuster", Transform);
+        imageObj = imageAdjusterTrn.Owner.Find("Image") ?? NewChild("Image", imageAdjusterTrn).Owner;
+        rb = GetComponent<RigidBody>() ?? SceneObject.AddComponent<RigidBody>();
+        dmgTrn = Transform.Find("DmgTrn") ?? Transform;
+        sprite ??= imageObj.AddComponent<SpriteRenderer>();
+        flash ??= imageObj.Add(new SpriteRenderer { Enabled = false });
+        freeze ??= imageObj.Add(new SpriteRenderer { Enabled = false });
+        col ??= GetComponent<Collider>() ?? SceneObject.AddComponent<CircleCollider>();
+        trigCol ??= col;
+
         var unlocked = DataManager.Instance?.userData.devoeteUnlockList;
         meatFlg = unlocked?.Contains(1) == true;
         absorberFlg = unlocked?.Contains(11) == true;
         saveMass = rb.Mass;
+    }
+
+    static Transform NewChild(string name, Transform parent)
+    {
+        var o = new SceneObject(name);
+        o.SetParent(parent.Owner, false);
+        return o.Transform;
     }
 
     /// <summary>Gives the normal, flash and frozen images the picture "Texture/Battle/" + <paramref name="imgName"/>.</summary>
@@ -111,7 +127,7 @@ public partial class EnemyScript : Component
         if (freezeFlg)
         {
             // Late in a run a freeze holds for one step at most.
-            if (enemySpawner != null && enemySpawner.bm != null && enemySpawner.bm.time > 1200f)
+            if (enemySpawner?.bm != null && enemySpawner.bm.time > 1200f)
             {
                 freezeTimeLeft = 0f;
                 EndFreeze();
@@ -213,7 +229,7 @@ public partial class EnemyScript : Component
     /// each rounded half to even. Returns the damage dealt, 0 when already dead, <paramref name="dmg"/> unchanged
     /// when invincible.
     /// </summary>
-    public int Damage(int dmg, Vector3 pos, bool criticalFlg, bool soundFlg, float knockBackPower)
+    public virtual int Damage(int dmg, Vector3 pos, bool criticalFlg, bool soundFlg, float knockBackPower)
     {
         if (hp < 1) return 0;
         EnsureSetUp();
@@ -241,7 +257,7 @@ public partial class EnemyScript : Component
         var d = Normalized(Transform.Position - pos);
         if (!bossFlg && knockbackFlg) rb.AddImpulse(new Vector2(d.X * knockBackPower, d.Y * knockBackPower));
 
-        if (soundFlg) BattleShell.PlaySe("hit", 0f, -1);
+        if (soundFlg) AudioManager.Instance?.PlaySe("hit", 0f, -1);
 
         dmg = Randomized(dmg, GameRandom.Range(0.8f, 1.2f));
         string style = DamageTextService.Default;
@@ -258,7 +274,7 @@ public partial class EnemyScript : Component
 
         if (id == SpiderQueenId && summonTimeLeft <= 0f)
         {
-            enemySpawner.SpiderSpawn(Transform.Position);
+            enemySpawner?.SpiderSpawn(Transform.Position);
             summonTimeLeft = 0.5f;
         }
 
@@ -300,7 +316,7 @@ public partial class EnemyScript : Component
     {
         ShowImage(normal: true, hit: false, frozen: false);
         poisonDmg = 0;
-        enemySpawner.enemyList.Remove(this);
+        enemySpawner?.enemyList.Remove(this);
         targetTrn?.Owner.GetComponent<PlayerScript>()?.AddKillNum();
         col.Enabled = false;
         trigCol.Enabled = false;
@@ -318,7 +334,8 @@ public partial class EnemyScript : Component
 
     void ReturnToPool()
     {
-        enemySpawner.QueueOf(id).Enqueue(this);
+        // The demon lord comes with no spawner and has no pool to go back to.
+        enemySpawner?.QueueOf(id).Enqueue(this);
         SceneObject.SetActive(false);
         col.Enabled = true;
         trigCol.Enabled = true;
@@ -332,7 +349,7 @@ public partial class EnemyScript : Component
     /// Kills the enemy at once with no kill counted and nothing dropped; the caller empties the spawner's list.
     /// An enemy already dead is left alone, so it never goes into its pool twice.
     /// </summary>
-    public void ForceDie()
+    public virtual void ForceDie()
     {
         if (hp < 1) return;
         EnsureSetUp();

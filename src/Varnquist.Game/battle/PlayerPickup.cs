@@ -27,7 +27,7 @@ public sealed class GemSphere : PlayerPickup
 {
     protected override void Take(PlayerScript player)
     {
-        BattleShell.PlaySe("get_gem", 0f, 0);
+        AudioManager.Instance?.PlaySe("get_gem", 0f, 0);
         player.bm.AddGem(1);
     }
 }
@@ -37,7 +37,7 @@ public sealed class MeatScript : PlayerPickup
 {
     protected override void Take(PlayerScript player)
     {
-        BattleShell.PlaySe("eat_meat", 0f, 0);
+        AudioManager.Instance?.PlaySe("eat_meat", 0f, 0);
         player.EatMeat();
     }
 }
@@ -47,7 +47,7 @@ public sealed class ExpAttractor : PlayerPickup
 {
     protected override void Take(PlayerScript player)
     {
-        BattleShell.PlaySe("eat_meat", 0f, 0);
+        AudioManager.Instance?.PlaySe("eat_meat", 0f, 0);
         player.ExpAttract();
     }
 }

@@ -260,8 +260,8 @@ public class PlayerScript : Component
         Transform.Find("Skill")?.Owner.SetActive(false);
         bulletParent.Owner.SetActive(false);
 
-        BattleShell.PauseBGM();
-        BattleShell.PlaySe("gameover", 0f, 0);
+        AudioManager.Instance?.PauseBGM();
+        AudioManager.Instance?.PlaySe("gameover", 0f, 0);
 
         SetDamageTexts(false);
         zanzoObj.SetActive(false);
@@ -289,7 +289,7 @@ public class PlayerScript : Component
         foreach (var call in deathCalls) call.Cancel();
         deathCalls.Clear();
 
-        BattleShell.UnpauseBGM();
+        AudioManager.Instance?.UnpauseBGM();
         bp.hp = bp.HpMax;
         if (destroy != null) Tweens.Kill(destroy);
         SpriteEffectService.Remove(destroy);
@@ -303,7 +303,7 @@ public class PlayerScript : Component
         Transform.Find("Skill")?.Owner.SetActive(true);
         bulletParent.Owner.SetActive(true);
 
-        BattleShell.PlaySe("revive", 0f, 0);
+        AudioManager.Instance?.PlaySe("revive", 0f, 0);
         SetDamageTexts(true);
         zanzoObj.SetActive(true);
 
@@ -353,30 +353,30 @@ public class PlayerScript : Component
         switch (o.Tag)
         {
             case "ExpAttractor":
-                BattleShell.PlaySe("eat_meat", 0f, 0);
+                AudioManager.Instance?.PlaySe("eat_meat", 0f, 0);
                 ExpAttract();
                 break;
             case "GemSphere":
-                BattleShell.PlaySe("get_gem", 0f, 0);
+                AudioManager.Instance?.PlaySe("get_gem", 0f, 0);
                 bm.AddGem(1);
                 break;
             case "Map1":
-                BattleShell.PlaySe("get_map", 0f, 0);
+                AudioManager.Instance?.PlaySe("get_map", 0f, 0);
                 bm.getMapList.Add(1);
                 break;
             case "Map2":
-                BattleShell.PlaySe("get_map", 0f, 0);
+                AudioManager.Instance?.PlaySe("get_map", 0f, 0);
                 bm.getMapList.Add(GameRandom.Range(4, 7));
                 break;
             case "Map3":
-                BattleShell.PlaySe("get_map", 0f, 0);
+                AudioManager.Instance?.PlaySe("get_map", 0f, 0);
                 bm.getMapList.Add(GameRandom.Range(7, 10));
                 break;
             case "Treasure":
                 treasurePopupObj.SetActive(true);
                 break;
             case "Meat":
-                BattleShell.PlaySe("eat_meat", 0f, 0);
+                AudioManager.Instance?.PlaySe("eat_meat", 0f, 0);
                 EatMeat();
                 break;
             default:

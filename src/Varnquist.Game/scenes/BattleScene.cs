@@ -28,8 +28,9 @@ public static partial class BattleScene
 
     public static void Build()
     {
-        // Started on its own (a test, a direct start), the battle brings the data service along.
+        // Started on its own (a test, a direct start), the battle brings the data and sound services along.
         if (DataManager.Instance == null) new SceneObject("DataManager").AddComponent<DataManager>();
+        if (AudioManager.Instance == null) new SceneObject("AudioManager").AddComponent<AudioManager>();
         var dm = DataManager.Instance!;
 
         var camObj = new SceneObject("Main Camera");
@@ -38,13 +39,7 @@ public static partial class BattleScene
         camObj.AddComponent<Vignette>().Intensity = 0.35f;
         var glow = camObj.AddComponent<GlowVolume>();
 
-        var fade = new SceneObject("FadeCanvas", rect: true);
-        fade.AddComponent<Canvas>().SortingOrder = 100;
-        var cover = Rect("Cover", fade);
-        cover.Stretch();
-        var coverImage = cover.Owner.AddComponent<Image>();
-        coverImage.Color = new Color(0, 0, 0, 0);
-        coverImage.RaycastTarget = false;
+        FadeCanvas.Create();
 
         new SceneObject("TextDamageManager").AddComponent<DamageTextService>();
 
@@ -70,6 +65,7 @@ public static partial class BattleScene
 
         spawner.playerObj = playerObj;
         spawner.bm = bm;
+        spawner.text = hud.EnemyText;
         hud.Container.bm = bm;
 
         player.expSlider = hud.ExpSlider;

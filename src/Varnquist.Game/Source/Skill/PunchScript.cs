@@ -45,7 +45,7 @@ public class PunchScript : SkillBase
     void Fire(SceneObject target)
     {
         float aim = AimDegrees(Transform.Position, target.Transform.Position);
-        BattleShell.PlaySe("punch", 0f, -1);
+        AudioManager.Instance?.PlaySe("punch", 0f, -1);
 
         var jab = bulletQ.Count > 0 ? bulletQ.Dequeue() : Assets.LoadTemplate(Template)!.Instantiate(Transform);
         if (jab.Parent != SceneObject) jab.SetParent(SceneObject, false);
