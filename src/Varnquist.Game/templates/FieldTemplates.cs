@@ -8,7 +8,7 @@ namespace Varnquist.Game;
 /// </summary>
 public static class FieldTemplates
 {
-    public const int EnemyLayer = 8, EnemyTriggerLayer = 9, PickupLayer = 12;
+    public const int EnemyLayer = 8, EnemyTriggerLayer = 9, MagnetLayer = 11, PickupLayer = 12;
 
     public static void Register()
     {
@@ -21,6 +21,8 @@ public static class FieldTemplates
         CollisionLayers.Set(PickupLayer, EnemyTriggerLayer, false);
         CollisionLayers.Set(EnemyTriggerLayer, EnemyTriggerLayer, false);
         CollisionLayers.Set(EnemyTriggerLayer, EnemyLayer, false);
+        // The attraction circle, 10 units wide under a magnet, only ever needs the pickups.
+        for (int layer = 0; layer < 32; layer++) CollisionLayers.Set(MagnetLayer, layer, layer == PickupLayer);
 
         Scenes.Loaded -= Furnish;
         Scenes.Loaded += Furnish;
@@ -31,6 +33,8 @@ public static class FieldTemplates
     {
         if (scene != BattleScene.Name) return;
         var circle = SceneObject.FindWithTag("Player")?.Find("ExpCollider");
-        if (circle != null && circle.GetComponent<ExpAbsorberScript>() == null) circle.AddComponent<ExpAbsorberScript>();
+        if (circle == null) return;
+        circle.Layer = MagnetLayer;
+        if (circle.GetComponent<ExpAbsorberScript>() == null) circle.AddComponent<ExpAbsorberScript>();
     }
 }
