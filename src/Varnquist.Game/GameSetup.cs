@@ -14,6 +14,7 @@ public static class GameSetup
         Scenes.Register(ThanksScene.Name, ThanksScene.Build);
         PopupTemplates.Register();
         BattleScene.Register();
+        FieldTemplates.Register();
         MainScene.Register();
         SoundBank.Register();
         SpriteSet.Register();

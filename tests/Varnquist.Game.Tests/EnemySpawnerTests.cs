@@ -174,7 +174,7 @@ public sealed class EnemySpawnerTests
 
         Assert.NotNull(first);
         Assert.Same(first, s.minObj);
-        Assert.False(first!.ActiveSelf);
+        Assert.Empty(s.enemyList);
     }
 
     [Fact]

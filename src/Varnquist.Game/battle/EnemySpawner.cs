@@ -275,10 +275,18 @@ public partial class EnemySpawner : Component
     /// <summary>The oldest pooled enemy of the id, or a fresh one from its template.</summary>
     EnemyScript Take(int id, string template)
     {
-        if (dieDicQ.TryGetValue(id, out var q) && q.Count > 0) return q.Dequeue();
+        var q = QueueOf(id);
+        if (q.Count > 0) return q.Dequeue();
         var t = Assets.LoadTemplate(template) ?? throw new InvalidOperationException("no enemy template \"" + template + "\"");
         var o = t.Instantiate(Transform);
         return o.GetComponent<EnemyScript>() ?? throw new InvalidOperationException("the template \"" + template + "\" has no enemy");
+    }
+
+    /// <summary>The pool of enemy id <paramref name="id"/>, made when first needed.</summary>
+    public Queue<EnemyScript> QueueOf(int id)
+    {
+        if (!dieDicQ.TryGetValue(id, out var q)) dieDicQ[id] = q = new Queue<EnemyScript>();
+        return q;
     }
 
     void Place(EnemyScript enemy, Vector3 at)

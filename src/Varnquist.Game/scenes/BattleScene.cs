@@ -24,7 +24,6 @@ public static partial class BattleScene
     {
         Scenes.Register(Name, Build);
         BattleTemplates.Register();
-        EnemyStandInTemplates.Register();
     }
 
     public static void Build()
@@ -66,6 +65,7 @@ public static partial class BattleScene
 
         spawner.playerObj = playerObj;
         spawner.bm = bm;
+        spawner.text = hud.EnemyText;
         hud.Container.bm = bm;
 
         player.expSlider = hud.ExpSlider;

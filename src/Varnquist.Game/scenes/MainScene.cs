@@ -11,7 +11,7 @@ public static class MainScene
 
     public static void Register()
     {
-        if (!Scenes.Exists(MainManager.SceneName)) Scenes.Register(MainManager.SceneName, Build);
+        Scenes.Register(MainManager.SceneName, Build);
     }
 
     public static void Build()
