@@ -35,8 +35,8 @@ public static class BattleRunBenchmark
             if (Player.treasurePopupObj.ActiveSelf) Choose(Player.treasurePopupObj);
             if (!Circle) return;
 
-            // One turn every 20 s, in eight headings.
-            angle += MathF.Tau / 20f * Engine.Clock.Delta;
+            // One turn a minute, in eight headings: a circle of about four units across.
+            angle += MathF.Tau / 60f * Engine.Clock.Delta;
             int octant = (int)MathF.Round(angle / (MathF.Tau / 8f)) & 7;
             Keys[] keys = Headings[octant];
             if (ReferenceEquals(keys, held)) return;
@@ -74,7 +74,8 @@ public static class BattleRunBenchmark
         using var host = new HeadlessHost(frameDelta: FrameDelta, seed: Seed);
         Runtime.StrictErrors = false;
         GameSetup.Register();
-        new SceneObject("DataManager").AddComponent<DataManager>();
+        // The human with nothing in the right hand starts with the punch.
+        new SceneObject("DataManager").AddComponent<DataManager>().chrDataList[0].rightId = 0;
         host.LoadScene(BattleScene.Name);
         var player = SceneObject.FindWithTag("Player")!.GetComponent<PlayerScript>()!;
         new SceneObject("BenchPlayer").Add(new Script { Player = player });
@@ -97,6 +98,8 @@ public static class BattleRunBenchmark
             cost[i] = frame.Elapsed.TotalMilliseconds;
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - a;
             enemies[i] = spawner.enemyList.Count;
+            // The test audio back-end keeps every sound it heard; a real device keeps nothing.
+            if (i % 600 == 0) host.Fakes.Audio.Events.Clear();
             peakEnemies = Math.Max(peakEnemies, enemies[i]);
             peakSpheres = Math.Max(peakSpheres, bm.expList.Count);
             peakShots = Math.Max(peakShots, Projectiles(bullets.Transform, weapons));
@@ -185,7 +188,12 @@ public static class BattleRunBenchmark
         Scenes.Register("bench-battle", () =>
         {
             if (DataManager.Instance == null) new SceneObject("DataManager").AddComponent<DataManager>();
-            Scenes.Load(BattleScene.Name);
+            // Once the records are read: the human with nothing in the right hand starts with the punch.
+            Runtime.Delayed.AfterFrames(1, () =>
+            {
+                DataManager.Instance!.chrDataList[0].rightId = 0;
+                Scenes.Load(BattleScene.Name);
+            });
         });
         Scenes.Loaded += OnLoaded;
         void OnLoaded(string name)
