@@ -178,10 +178,12 @@ public sealed class EnemyDamageTests
         Assert.False(e.sprite.Enabled);
         Assert.Equal(Vector2.Zero, e.rb.Velocity);
 
-        // A hit while frozen stuns but shows no flash: the frozen picture stays.
-        e.Damage(1, f.PlayerAt, false, false, 0f);
+        // A hit while frozen stuns but shows no flash, and its blow barely moves the heavy body.
+        e.Damage(1, f.PlayerAt, false, false, 2f);
         Assert.False(e.flash.Enabled);
         Assert.True(e.freeze.Enabled);
+        Assert.True(e.dmgFlg);
+        Assert.InRange(e.rb.Velocity.Length(), 0.001f, 0.01f);
 
         f.Steps(10);
         Assert.False(e.freezeFlg);

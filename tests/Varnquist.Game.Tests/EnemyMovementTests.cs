@@ -95,6 +95,11 @@ public sealed class EnemyMovementTests
 
         // Apart, so their bodies do not push each other off their new courses.
         close.Transform.Position = new Vector3(3.5f, 2f, 0f);
+        // The leader follows the player right up close: the 0.1 rule is only for followers.
+        leader.Transform.Position = f.PlayerAt + new Vector3(0.05f, 0f, 0f);
+        f.Steps(1);
+        Assert.Equal(new Vector2(-0.5f, 0f), Round(leader.rb.Velocity));
+
         leader.Damage(999, f.PlayerAt, false, false, 0f);
         first.rb.Velocity = new Vector2(-0.5f, 0f);
         close.rb.Velocity = new Vector2(0.5f, 0f);

@@ -18,7 +18,12 @@ public sealed class DamageTrrigerScript : Component
         if (dmgTimeLeft > 0f) dmgTimeLeft -= Clock.Delta;
     }
 
-    protected override void OnTriggerStay(Collider other)
+    // The step a touch begins counts as a step of touching: the first contact already hurts and strikes back.
+    protected override void OnTriggerEnter(Collider other) => Touch(other);
+
+    protected override void OnTriggerStay(Collider other) => Touch(other);
+
+    void Touch(Collider other)
     {
         if (other.CompareTag("Player"))
         {
