@@ -194,6 +194,7 @@ public static class BattlePeakBenchmark
         public readonly Stopwatch Clock = new();
         public int StartFrame = -1, EndFrame;
         public double Seconds;
+        public long StartBytes, Bytes;
         int next;
         float carry;
 
@@ -210,12 +211,14 @@ public static class BattlePeakBenchmark
             if (Host.FramesDrawn >= 60 && StartFrame < 0)
             {
                 StartFrame = Host.FramesDrawn;
+                StartBytes = GC.GetAllocatedBytesForCurrentThread();
                 Clock.Restart();
             }
             if (StartFrame >= 0)
             {
                 EndFrame = Host.FramesDrawn;
                 Seconds = Clock.Elapsed.TotalSeconds;
+                Bytes = GC.GetAllocatedBytesForCurrentThread() - StartBytes;
             }
         }
     }
@@ -262,6 +265,7 @@ public static class BattlePeakBenchmark
         double fps = (load.EndFrame - load.StartFrame) / load.Seconds;
         Console.WriteLine($"battle render: 2000 sprites, {textsPerSecond} damage texts a second, {load.Texts.Count} alive at the end");
         Console.WriteLine($"frames a second (uncapped, after 60 frames of warm-up): {fps:F1} over {load.EndFrame - load.StartFrame} frames");
+        Console.WriteLine($"allocated bytes per drawn frame (updates and drawing): {(double)load.Bytes / (load.EndFrame - load.StartFrame):F0}");
         return 0;
     }
 }

@@ -198,6 +198,7 @@ internal sealed class WorldRenderer : IDisposable
         int n = line.PositionCount;
         if (n < 2) return;
         UseMesh(line.Additive);
+        var glow = GlowOf(line);
         float total = 0f;
         for (int i = 1; i < n; i++) total += Vector3.Distance(line.GetWorldPosition(i - 1), line.GetWorldPosition(i));
         float run = 0f;
@@ -210,7 +211,7 @@ internal sealed class WorldRenderer : IDisposable
             float f1 = total > 0f ? run / total : 1f;
             mesh.Band(ToScreen(a.X, a.Y), ToScreen(b.X, b.Y),
                 MathHelper.Lerp(line.StartWidth, line.EndWidth, f0) * ppu, MathHelper.Lerp(line.StartWidth, line.EndWidth, f1) * ppu,
-                Color.Lerp(line.StartColor, line.EndColor, f0), Color.Lerp(line.StartColor, line.EndColor, f1));
+                Lit(Color.Lerp(line.StartColor, line.EndColor, f0), glow), Lit(Color.Lerp(line.StartColor, line.EndColor, f1), glow));
         }
     }
 
@@ -245,13 +246,25 @@ internal sealed class WorldRenderer : IDisposable
             src = sprite.Rect;
         }
         var origin = new Vector2(src.Width / 2f, src.Height / 2f);
+        var glow = GlowOf(e);
         foreach (ref readonly var p in e.Particles)
         {
             float f = p.Age / p.Lifetime;
             float size = MathHelper.Lerp(e.StartSize, e.EndSize, f) * ppu;
             var scale = new Vector2(size / src.Width, size / src.Height);
-            batch.Draw(tex, ToScreen(p.Position.X, p.Position.Y), src, Color.Lerp(e.StartColor, e.EndColor, f), 0f, origin, scale, SpriteEffects.None, 0f);
+            batch.Draw(tex, ToScreen(p.Position.X, p.Position.Y), src, Lit(Color.Lerp(e.StartColor, e.EndColor, f), glow), 0f, origin, scale, SpriteEffects.None, 0f);
         }
+    }
+
+    /// <summary>The glow a material adds to particles and lines, while a glow volume is on.</summary>
+    static Vector3 GlowOf(Renderable r) =>
+        r.Material is { HasEmission: true } m && GlowVolume.AnyOn ? new Vector3(m.EmissionColor.X, m.EmissionColor.Y, m.EmissionColor.Z) : Vector3.Zero;
+
+    static Color Lit(Color c, Vector3 glow)
+    {
+        if (glow == Vector3.Zero) return c;
+        var v = c.ToVector4();
+        return new Color(new Vector4(MathF.Min(1f, v.X + glow.X), MathF.Min(1f, v.Y + glow.Y), MathF.Min(1f, v.Z + glow.Z), v.W));
     }
 
     void DrawAfterImage(AfterImage after)
@@ -287,8 +300,15 @@ internal sealed class WorldRenderer : IDisposable
         for (int i = 0; i < texts.count; i++)
         {
             if (!texts.Current(i, out var entry, out var pos, out float alpha)) continue;
-            var font = fonts.GetFont(MathF.Round(MathF.Max(6f, entry.Style.Size * ppu)));
-            var size = font.MeasureString(entry.Text);
+            float px = MathF.Round(MathF.Max(6f, entry.Style.Size * ppu));
+            var font = fonts.GetFont(px);
+            ref var slot = ref texts.EntryAt(i);
+            if (slot.MeasuredAt != px)
+            {
+                slot.Measured = font.MeasureString(entry.Text);
+                slot.MeasuredAt = px;
+            }
+            var size = slot.Measured;
             var at = ToScreen(pos.X, pos.Y);
             var outline = entry.Style.Outline;
             outline.A = (byte)(outline.A * alpha);

@@ -91,6 +91,7 @@ public sealed class EffectTests
         Assert.Equal(new Vector2(0f, 5f), cam.ScreenToWorld(new Vector2(500, 0)));
         cam.Zoom = 2f;
         Assert.Equal(new Vector2(0f, 2.5f), cam.ScreenToWorld(new Vector2(500, 0)));
+        Assert.Equal(new Vector2(800, 500), cam.WorldToScreen(new Vector3(1.5f, 0, 0)));
         new SceneObject("Background Color Camera").Add(new Camera { DrawsWorld = false, Depth = -99 });
         Assert.Same(cam, Camera.Main);
         Assert.Equal("Background Color Camera", Camera.All[0].Name);

@@ -86,6 +86,31 @@ public class SpriteSetTests
     }
 
     [Fact]
+    public void EveryPictureTheItemGeneratorCanNameIsDrawn()
+    {
+        SpriteSet.Register();
+        var dm = new DataManager();
+        for (int kbn = 1; kbn <= 13; kbn++)
+        {
+            // Scripted draws walk every picture number the generator can pick for the kind.
+            var (_, count) = DataManager.EquipPictures[kbn - 1];
+            for (int n = 1; n <= count; n++)
+            {
+                GameRandom.Source = new FixedDraw(n);
+                var path = "Texture/Equip/" + dm.GetEquipImgName(kbn);
+                Assert.NotNull(Assets.Load<Sprite>(path));
+            }
+        }
+        GameRandom.Source = new SeededRandom(1);
+    }
+
+    sealed class FixedDraw(int value) : IRandomSource
+    {
+        public int Range(int min, int max) => value;
+        public float Range(float min, float max) => min;
+    }
+
+    [Fact]
     public void NoTwoEquipmentPicturesOfAKindAreIdentical()
     {
         foreach (var kind in EquipArt.Kinds)

@@ -72,6 +72,15 @@ public class Camera : Component
         return new Vector2(p.X + (pixel.X - (px.X + px.Width / 2f)) / ppu, p.Y - (pixel.Y - (px.Y + px.Height / 2f)) / ppu);
     }
 
+    /// <summary>A world point to window pixels (origin top left).</summary>
+    public Vector2 WorldToScreen(Vector3 world)
+    {
+        var px = Viewport.ToPixels(Screen.Width, Screen.Height);
+        float ppu = px.Height / (2f * HalfHeight);
+        var p = Transform.Position;
+        return new Vector2(px.X + px.Width / 2f + (world.X - p.X) * ppu, px.Y + px.Height / 2f - (world.Y - p.Y) * ppu);
+    }
+
     protected internal override void OnSwitchOn() => Insert();
 
     void Insert()

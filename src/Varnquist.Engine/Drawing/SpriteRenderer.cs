@@ -13,9 +13,6 @@ public class SpriteRenderer : Renderable
 
     public bool FlipY { get; set; }
 
-    /// <summary>Shared by reference; null draws the sprite plainly.</summary>
-    public Material? Material { get; set; }
-
     // Set by the sprite effects on this object while they are on.
     internal SpriteTint? tintEffect;
     internal SpriteDisintegration? disintegration;

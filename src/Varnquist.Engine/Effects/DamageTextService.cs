@@ -16,6 +16,10 @@ public class DamageTextService : Renderable
         public DamageTextStyle Style;
         public Vector2 Start;
         public float Born;
+
+        // The renderer's measure of the text, kept while the font size stays the same.
+        public Vector2 Measured;
+        public float MeasuredAt;
     }
 
     const int CachedNumbers = 10000;
@@ -85,10 +89,12 @@ public class DamageTextService : Renderable
         return numbers[value] ??= value.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    internal ref Entry EntryAt(int i) => ref entries[(head + i) % entries.Length];
+
     /// <summary>Where text <paramref name="i"/> (0 the oldest) is now, how opaque (0 to 1), and its text and style.</summary>
     internal bool Current(int i, out Entry entry, out Vector2 position, out float alpha)
     {
-        entry = entries[(head + i) % entries.Length];
+        entry = EntryAt(i);
         float t = (Clock.UnscaledTime - entry.Born) / entry.Style.Lifetime;
         float rise = Easing.Evaluate(Ease.OutQuad, t);
         position = entry.Start + new Vector2(0f, entry.Style.Rise * rise);

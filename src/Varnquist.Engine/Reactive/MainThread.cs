@@ -13,7 +13,6 @@ public sealed class MainThread : EngineService
         void Drain();
     }
 
-    static MainThread? instance;
     static readonly ConcurrentQueue<IDrainable> ready = new();
     static readonly ConcurrentQueue<Action> posted = new();
     static int sceneGeneration;
@@ -24,7 +23,7 @@ public sealed class MainThread : EngineService
     /// <summary>Makes sure the dispatcher runs; from the main thread only.</summary>
     public static void Ensure()
     {
-        if (instance == null) instance = Runtime.AddService(new MainThread());
+        if (Runtime.GetService<MainThread>() == null) Runtime.AddService(new MainThread());
     }
 
     /// <summary>Runs <paramref name="action"/> on the main thread at the start of the next frame; safe from any thread.</summary>
@@ -48,7 +47,6 @@ public sealed class MainThread : EngineService
         while (ready.TryDequeue(out _)) { }
         while (posted.TryDequeue(out _)) { }
         Interlocked.Increment(ref sceneGeneration);
-        if (instance == this) instance = null;
     }
 
     internal static void Run(Action a)

@@ -103,9 +103,5 @@ public sealed class TweenRunner : EngineService
         pool.Push(t);
     }
 
-    protected internal override void Reset()
-    {
-        live.Clear();
-        Tweens.Forget(this);
-    }
+    protected internal override void Reset() => live.Clear();
 }

@@ -9,17 +9,11 @@ namespace Varnquist.Engine;
 /// </summary>
 public static class Tweens
 {
-    static TweenRunner? runner;
-
-    static TweenRunner Runner => runner ??= Runtime.AddService(new TweenRunner());
-
-    internal static void Forget(TweenRunner r)
-    {
-        if (runner == r) runner = null;
-    }
+    // Looked up each time rather than kept: a runner made while a reset tears the world down would be lost.
+    static TweenRunner Runner => Runtime.GetService<TweenRunner>() ?? Runtime.AddService(new TweenRunner());
 
     /// <summary>Tweens running on their own (not inside a sequence).</summary>
-    public static int LiveCount => runner?.LiveCount ?? 0;
+    public static int LiveCount => Runtime.GetService<TweenRunner>()?.LiveCount ?? 0;
 
     public static Tween Move(Transform t, Vector3 to, float seconds) => Make(Tween.Kind.Move, t, new Vector4(to, 0), seconds);
 
@@ -72,9 +66,9 @@ public static class Tweens
     }
 
     /// <summary>Kills every tween whose target is <paramref name="target"/>; the number killed.</summary>
-    public static int Kill(object target, bool complete = false) => runner?.Kill(target, null, complete) ?? 0;
+    public static int Kill(object target, bool complete = false) => Runtime.GetService<TweenRunner>()?.Kill(target, null, complete) ?? 0;
 
-    public static int KillById(object id, bool complete = false) => runner?.Kill(null, id, complete) ?? 0;
+    public static int KillById(object id, bool complete = false) => Runtime.GetService<TweenRunner>()?.Kill(null, id, complete) ?? 0;
 
     static Tween Make(Tween.Kind kind, object? target, Vector4 to, float seconds, Delegate? get = null, Delegate? set = null)
     {

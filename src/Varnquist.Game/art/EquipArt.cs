@@ -9,24 +9,25 @@ namespace Varnquist.Game;
 /// </summary>
 public static class EquipArt
 {
-    public static readonly EquipKind[] Kinds =
-    [
-        new(1, "Right", 107), new(2, "Left", 51), new(3, "Twowep", 14), new(4, "Helmet", 25), new(5, "Arm", 12),
-        new(6, "Armor", 92), new(7, "Pants", 19), new(8, "Back", 19), new(9, "Shoes", 16), new(10, "Neckless", 100),
-        new(11, "Ring", 216), new(12, "FullHelmet", 19), new(13, "NoHelmet", 9),
-    ];
+    // The picture folders and counts are the item generator's, so every item it makes has a picture.
+    public static readonly EquipKind[] Kinds = DataManager.EquipPictures
+        .Select((p, i) => new EquipKind(i + 1, p.Format[..p.Format.IndexOf('/')], p.Count))
+        .ToArray();
 
-    /// <summary>The one-handed pictures that are staves (they start the fire ball); the others are blades.</summary>
-    public static readonly int[] RightStaffNumbers =
-        [17, 18, 29, 30, 31, 33, 34, 35, 36, 37, 38, 39, 41, 42, 43, 44, 45, 46, 47, 48];
+    /// <summary>The one-handed pictures that are staves, as the weapon table starts the fire ball from them; the others are blades.</summary>
+    public static readonly int[] RightStaffNumbers = Enumerable.Range(1, Kinds[0].Count)
+        .Where(n => DataManager.OneHandedWeapons()[$"equip ({n})"] == DataManager.WepType.FireBall)
+        .ToArray();
 
     public enum TwoHanded { Greatsword, Staff, Bow }
 
-    /// <summary>What two-handed picture n shows: swords start the slash, staves the fire ball, bows the arrows.</summary>
-    public static TwoHanded TwoHandedKind(int n) => n switch
+    static readonly Dictionary<string, DataManager.WepType> twoHanded = DataManager.TwoHandedWeapons();
+
+    /// <summary>What two-handed picture n shows, after the skill its weapon table starts: staves the fire ball, bows the arrows, swords the slash.</summary>
+    public static TwoHanded TwoHandedKind(int n) => twoHanded.GetValueOrDefault($"equip ({n})") switch
     {
-        5 or 6 or 7 or 9 => TwoHanded.Staff,
-        >= 11 => TwoHanded.Bow,
+        DataManager.WepType.FireBall => TwoHanded.Staff,
+        DataManager.WepType.ShotArrow => TwoHanded.Bow,
         _ => TwoHanded.Greatsword,
     };
 

@@ -7,7 +7,8 @@ namespace Varnquist.Game;
 public partial class DataManager
 {
     // Picture name formats and counts of the thirteen equipment kinds, kind 1 first.
-    static readonly (string Format, int Count)[] EquipPictures =
+    /// <summary>Each kind's picture name format and picture count, kind 1 first; the sprite set draws the same pictures.</summary>
+    internal static readonly (string Format, int Count)[] EquipPictures =
     {
         ("Right/equip ({0})", 107),
         ("Left/equip ({0})", 51),

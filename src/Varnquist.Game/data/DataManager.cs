@@ -201,7 +201,7 @@ public partial class DataManager : Component
         return string.IsNullOrWhiteSpace(value) ? fallback : value.Trim();
     }
 
-    static Dictionary<string, WepType> OneHandedWeapons()
+    internal static Dictionary<string, WepType> OneHandedWeapons()
     {
         var d = new Dictionary<string, WepType> { [""] = WepType.Punch };
         for (int n = 1; n <= 107; n++)
@@ -212,7 +212,7 @@ public partial class DataManager : Component
         return d;
     }
 
-    static Dictionary<string, WepType> TwoHandedWeapons()
+    internal static Dictionary<string, WepType> TwoHandedWeapons()
     {
         var d = new Dictionary<string, WepType> { [""] = WepType.Punch };
         for (int n = 1; n <= 14; n++)
