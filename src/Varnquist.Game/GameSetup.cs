@@ -11,6 +11,8 @@ public static class GameSetup
     public static void Register()
     {
         Scenes.Register(TitleScene.Name, TitleScene.Build);
+        Scenes.Register(ThanksScene.Name, ThanksScene.Build);
+        PopupTemplates.Register();
         SoundBank.Register();
         SpriteSet.Register();
     }
