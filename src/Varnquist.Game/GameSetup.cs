@@ -13,6 +13,7 @@ public static class GameSetup
         Scenes.Register(TitleScene.Name, TitleScene.Build);
         Scenes.Register(ThanksScene.Name, ThanksScene.Build);
         PopupTemplates.Register();
+        BattleScene.Register();
         SoundBank.Register();
         SpriteSet.Register();
     }
