@@ -11,6 +11,9 @@ public static class GameSetup
     public static void Register()
     {
         Scenes.Register(TitleScene.Name, TitleScene.Build);
+        Scenes.Register(ThanksScene.Name, ThanksScene.Build);
+        PopupTemplates.Register();
+        BattleScene.Register();
         SoundBank.Register();
         SpriteSet.Register();
     }
