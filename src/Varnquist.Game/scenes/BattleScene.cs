@@ -66,6 +66,7 @@ public static partial class BattleScene
         spawner.playerObj = playerObj;
         spawner.bm = bm;
         hud.Container.bm = bm;
+        hud.LvPopup.GetComponent<LvPopupScript>()!.bm = bm;
 
         player.expSlider = hud.ExpSlider;
         player.bulletParent = bullets.Transform;
