@@ -68,12 +68,10 @@ public partial class LvPopupScript
     }
 
     /// <summary>
-    /// The three rows of one opening: offerable skills (the punch only as a level-up, unlocked ones only, held ones
-    /// below the cap, new ones while fewer than five are held), then one artifact place per candidate. Two or fewer
-    /// keep that order and coin places fill the rest; three or more are shuffled and cut to three.
+    /// The skills a level-up may offer, in master order: the punch only as a level-up, Devote-locked ones never,
+    /// held ones below the cap, new ones while fewer than five are held.
     /// </summary>
-    public static List<SelectData> ChoiceRows(List<SkillMaster> masters, List<BattleManager.SkillData> skills,
-        int artifactCandidates, List<int> unlocked)
+    public static List<SelectData> OfferedSkillRows(List<SkillMaster> masters, List<BattleManager.SkillData> skills, List<int> unlocked)
     {
         var rows = new List<SelectData>();
         foreach (var row in SkillJoin(masters, skills))
@@ -82,6 +80,17 @@ public partial class LvPopupScript
             bool offered = row.sd != null ? row.sd.lv < maxLv : skills.Count < MaxHeldSkills;
             if (offered) rows.Add(row);
         }
+        return rows;
+    }
+
+    /// <summary>
+    /// The three rows of one opening: the offered skills, then one artifact place per candidate. Two or fewer keep
+    /// that order and coin places fill the rest; three or more are shuffled and cut to three.
+    /// </summary>
+    public static List<SelectData> ChoiceRows(List<SkillMaster> masters, List<BattleManager.SkillData> skills,
+        int artifactCandidates, List<int> unlocked)
+    {
+        var rows = OfferedSkillRows(masters, skills, unlocked);
         for (int i = 0; i < artifactCandidates; i++) rows.Add(new SelectData(null, ArtifactRow()));
 
         if (rows.Count >= Places) return Shuffled(rows, Places);
