@@ -171,6 +171,25 @@ public sealed class PunchTests
     }
 
     [Fact]
+    public void A_jab_in_the_air_when_time_stops_stands_still_and_is_back_in_the_pool_before_time_runs_again()
+    {
+        using var p = new Punch();
+        p.Launcher.timeLeft = 0f;
+        p.Enemy(0.3f, 0f);
+        p.Run(2);
+        var jab = Assert.Single(p.Jabs);
+        var at = jab.Transform.Position;
+
+        Clock.TimeScale = 0f;
+        p.B.Host.RunSeconds(0.2f);
+        Assert.Equal(at, jab.Transform.Position);
+        p.B.Host.RunSeconds(0.25f);
+        Assert.False(jab.SceneObject.ActiveSelf);
+        Assert.Single(p.Launcher.bulletQ);
+        Clock.TimeScale = 1f;
+    }
+
+    [Fact]
     public void Levels_raise_damage_shorten_the_cooldown_and_widen_the_spread()
     {
         using var p = new Punch();

@@ -14,6 +14,8 @@ public class EnemySpawner : Component
     public SceneObject? minObj;
     public BattleManager? bm;
     public int enemyCount;
+    /// <summary>The enemy counter of the HUD.</summary>
+    public UiText? text;
 
     protected override void OnFrame() => RefreshNearest();
 

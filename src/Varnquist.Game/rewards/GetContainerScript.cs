@@ -49,6 +49,7 @@ public class GetContainerScript : Component
         {
             var child = artifactTrn.GetChild(i).Owner;
             // Detached now so the icons made below are the only children when the container is laid out.
+            child.SetActive(false);
             child.SetParent(null, false);
             SceneObject.Destroy(child);
         }

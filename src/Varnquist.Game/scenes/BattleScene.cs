@@ -65,6 +65,7 @@ public static partial class BattleScene
 
         spawner.playerObj = playerObj;
         spawner.bm = bm;
+        spawner.text = hud.EnemyText;
         hud.Container.bm = bm;
         hud.LvPopup.GetComponent<LvPopupScript>()!.bm = bm;
 

@@ -14,8 +14,8 @@ public class PunchBullet : Component
     public float acc = 2f;
     public Queue<SceneObject> bulletQ = null!;
 
-    DelayedCall? life;
-    Action? back;
+    // The life runs on unscaled time, so jabs in the air when a popup stops the battle go back to the pool meanwhile.
+    double endsAt;
 
     protected override void OnSwitchOn()
     {
@@ -25,15 +25,18 @@ public class PunchBullet : Component
         float aside = -speed * GameRandom.Range(-acc, acc);
         Transform.Position += new Vector3(-right * behind + up * aside, 0f);
 
-        back ??= ReturnToPool;
-        life = Runtime.Delayed.After(Life, back, unscaled: true);
+        endsAt = Clock.UnscaledTimePrecise + Life;
+    }
+
+    protected override void OnFrame()
+    {
+        if (Clock.UnscaledTimePrecise >= endsAt) ReturnToPool();
     }
 
     protected override void OnPhysicsStep() => Transform.Position += new Vector3(Transform.Right * speed, 0f);
 
     void ReturnToPool()
     {
-        life = null;
         bulletQ.Enqueue(SceneObject);
         SceneObject.SetActive(false);
     }
