@@ -223,19 +223,32 @@ public sealed class LvPopupScriptTests
         Assert.True(t.B.Bm.time > battleTime);
     }
 
-    [Fact]
-    public void A_chest_still_standing_keeps_the_clock_stopped_after_the_choice()
+    [Theory]
+    [InlineData("chest")]
+    [InlineData("death")]
+    public void A_chest_or_a_death_in_the_same_step_keeps_the_clock_and_the_music_stopped_after_the_choice(string other)
     {
         using var t = new LvUp(AllMax, AllStatsFull);
+        var p = t.B.Player;
         t.LevelUp();
-        t.B.Player.treasurePopupObj.SetActive(true);
+        t.LevelUp();
+        if (other == "chest") p.treasurePopupObj.SetActive(true);
+        else p.Damage(100000, Vector3.Zero);
         t.WaitForTheDrop();
+        int resumes = t.Heard(SoundEventKind.Resume).Count;
 
         t.Choose(1);
+        if (other == "chest")
+        {
+            t.WaitForTheDrop();
+            t.Choose(1);
+        }
 
-        Assert.False(t.B.Player.lvPopupObj.ActiveSelf);
+        Assert.False(p.lvPopupObj.ActiveSelf);
         Assert.Equal(0f, Clock.TimeScale);
-        Assert.Empty(t.Heard(SoundEventKind.Resume));
+        Assert.Equal(resumes, t.Heard(SoundEventKind.Resume).Count);
+        // After a death the level-up still waiting is left for after the revive.
+        Assert.Equal(other == "death" ? 1 : 0, p.pendingLvUp);
     }
 
     sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>

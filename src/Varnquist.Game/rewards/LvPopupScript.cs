@@ -175,6 +175,13 @@ public partial class LvPopupScript : Component
         if (playUpgrade) audio?.PlaySe("upgrade", 0f, 0);
 
         var player = bm.player;
+        // A death in the step that earned the level-up: the game over owns the clock and the music now, and
+        // level-ups still waiting open once a revive has set the battle going again.
+        if (player.bp.Hp <= 0)
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
         if (player.pendingLvUp > 0)
         {
             // The next level-up earned together opens at once, with the clock and the music still stopped.
