@@ -4,7 +4,7 @@ using ArtifactData = Varnquist.Game.BattleManager.ArtifactData;
 
 namespace Varnquist.Game.Tests;
 
-public sealed class LvPopupRulesTests
+public sealed class LvPopupRulesTests : IDisposable
 {
     readonly DataManager dm = new();
 
@@ -12,6 +12,15 @@ public sealed class LvPopupRulesTests
     {
         dm.InitMasters();
         GameRandom.Source = new SeededRandom(7);
+    }
+
+    public void Dispose() => LocaleRule.Source = null;
+
+    sealed class JapaneseLocale : ILocaleSource
+    {
+        static readonly object[] Locales = ["en", "ja"];
+        public IReadOnlyList<object> AvailableLocales => Locales;
+        public object? SelectedLocale => Locales[1];
     }
 
     /// <summary>"id:level" or "id:count" pairs, comma separated.</summary>
@@ -157,5 +166,16 @@ public sealed class LvPopupRulesTests
         Assert.Contains("Move speed +3% up", LvPopupScript.ArtifactDetail(boots));
 
         Assert.Equal("Coin\n<size=24><color=#BEB5B6>コイン入手(126)</color></size>", LvPopupScript.CoinDetail(LvPopupScript.CoinRow(), 126));
+    }
+
+    [Fact]
+    public void In_Japanese_the_heading_and_the_names_change_and_the_coin_line_stays()
+    {
+        LocaleRule.Source = new JapaneseLocale();
+
+        Assert.Equal("能力を1つ選択してください", LvPopupScript.Prompt);
+        Assert.Equal("ファイアボール <color=#FF0000>New</color>\n<size=24><color=#BEB5B6>火の玉を放つ</color></size>",
+            LvPopupScript.SkillDetail(dm.skillMasterList[4], 0));
+        Assert.Equal("コイン\n<size=24><color=#BEB5B6>コイン入手(100)</color></size>", LvPopupScript.CoinDetail(LvPopupScript.CoinRow(), 100));
     }
 }
