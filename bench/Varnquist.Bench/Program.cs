@@ -1,6 +1,6 @@
 namespace Varnquist.Bench;
 
-/// <summary>Benchmarks by name: "objects" (frame cost of many updating objects), "sprites" (drawing the whole sprite set), or any BenchmarkDotNet arguments.</summary>
+/// <summary>Benchmarks by name: "objects" (frame cost of many updating objects), "sprites" (drawing the whole sprite set), "battle" (physics and drawing at the battle's peak), or any BenchmarkDotNet arguments.</summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -16,5 +16,6 @@ public static class Program
         ["sounds"] = SoundBankBenchmark.Run,
         ["sprites"] = SpriteSetBenchmark.Run,
         ["ui-scroll"] = UiScrollBenchmark.Run,
+        ["battle"] = BattlePeakBenchmark.Run,
     };
 }

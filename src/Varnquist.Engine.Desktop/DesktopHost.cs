@@ -33,6 +33,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         ApplyFrameRate();
     }
 
+    /// <summary>Frames drawn so far (the benchmarks count frames a second by it).</summary>
+    public int FramesDrawn => framesDrawn;
+
     /// <summary>The screenshot was requested and written.</summary>
     public bool ScreenshotWritten { get; private set; }
 

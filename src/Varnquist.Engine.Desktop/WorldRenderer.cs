@@ -4,50 +4,386 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Varnquist.Engine.Desktop;
 
-/// <summary>Draws the live renderables of the world through the main camera, in layer and order.</summary>
-internal sealed class WorldRenderer(GraphicsDevice device, TextureCache textures, FontSystem fonts)
+/// <summary>
+/// Draws the world through each camera in depth order: the camera's viewport filled with its background, then the
+/// live renderables in layer and order. Effects are blend states and masks made on the CPU: flash and tint are
+/// silhouettes drawn over the sprite, glow an additive silhouette around it, and the dissolve an alpha test against
+/// a noise mask.
+/// </summary>
+internal sealed class WorldRenderer : IDisposable
 {
-    readonly SpriteBatch batch = new(device);
+    enum Mode { None, Alpha, Additive, Dissolve }
+
+    readonly GraphicsDevice device;
+    readonly TextureCache textures;
+    readonly FontSystem fonts;
+    readonly SpriteBatch batch;
+    readonly SpriteMasks masks;
+    readonly MeshBatch mesh;
+    readonly AlphaTestEffect alphaTest;
+    readonly Texture2D white, vignette;
     readonly List<Renderable> sorted = new();
+    Mode mode;
+    int dissolveReference = -1;
+    BlendState meshBlend = BlendState.NonPremultiplied;
+    int viewWidth, viewHeight;
+    float ppu;
+    Vector2 camPos, centre;
 
-    public void Draw(Rectangle viewport)
+    public WorldRenderer(GraphicsDevice device, TextureCache textures, FontSystem fonts)
     {
-        var camera = Camera.Main;
-        float ortho = camera?.OrthographicSize ?? 5f;
-        var camPos = camera != null ? camera.Transform.Position : Vector3.Zero;
-        float pixelsPerUnit = viewport.Height / (2f * ortho);
-        var centre = new Vector2(viewport.X + viewport.Width / 2f, viewport.Y + viewport.Height / 2f);
+        this.device = device;
+        this.textures = textures;
+        this.fonts = fonts;
+        batch = new SpriteBatch(device);
+        masks = new SpriteMasks(device);
+        mesh = new MeshBatch(device);
+        alphaTest = new AlphaTestEffect(device) { VertexColorEnabled = true, AlphaFunction = CompareFunction.Greater };
+        white = new Texture2D(device, 1, 1);
+        white.SetData([Color.White]);
+        vignette = MakeVignette(device, 128);
+    }
 
-        DrawList.Collect(sorted);
-        batch.Begin(SpriteSortMode.Deferred, BlendState.NonPremultiplied, SamplerState.PointClamp, null, RasterizerState.CullNone);
-        foreach (var r in sorted)
+    /// <summary>Draws every camera's picture into the window rectangle <paramref name="window"/>.</summary>
+    public void Draw(Rectangle window)
+    {
+        var full = device.Viewport;
+        var cameras = Camera.All;
+        if (cameras.Count == 0) DrawCamera(null, window);
+        for (int i = 0; i < cameras.Count; i++)
         {
-            var t = r.Transform;
-            var p = t.Position;
-            var screen = new Vector2(centre.X + (p.X - camPos.X) * pixelsPerUnit, centre.Y - (p.Y - camPos.Y) * pixelsPerUnit);
-            var scale = t.LossyScale;
-            float rotation = -MathHelper.ToRadians(t.Rotation);
-            switch (r)
+            var cam = cameras[i];
+            var r = cam.Viewport.ToPixels(window.Width, window.Height);
+            r.Offset(window.X, window.Y);
+            r = Rectangle.Intersect(r, window);
+            if (r.Width <= 0 || r.Height <= 0) continue;
+            DrawCamera(cam, r);
+        }
+        device.Viewport = full;
+    }
+
+    void DrawCamera(Camera? cam, Rectangle r)
+    {
+        device.Viewport = new Viewport(r);
+        viewWidth = r.Width;
+        viewHeight = r.Height;
+        if (cam != null)
+        {
+            Begin(Mode.Alpha);
+            batch.Draw(white, new Rectangle(0, 0, r.Width, r.Height), cam.BackgroundColor);
+            if (!cam.DrawsWorld)
             {
-                case SpriteRenderer { Sprite: { } sprite } s:
-                {
-                    var tex = textures.Get(sprite.Texture);
-                    var rect = sprite.Rect;
-                    var origin = new Vector2(sprite.Pivot.X * rect.Width, (1f - sprite.Pivot.Y) * rect.Height);
-                    float k = pixelsPerUnit / sprite.PixelsPerUnit;
-                    var effects = (s.FlipX ? SpriteEffects.FlipHorizontally : 0) | (s.FlipY ? SpriteEffects.FlipVertically : 0);
-                    batch.Draw(tex, screen, rect, s.Color, rotation, origin, new Vector2(scale.X * k, scale.Y * k), effects, 0f);
-                    break;
-                }
-                case TextLabel { Text.Length: > 0 } label:
-                {
-                    var font = fonts.GetFont(MathF.Max(4f, label.Size * pixelsPerUnit * scale.Y));
-                    var size = font.MeasureString(label.Text);
-                    font.DrawText(batch, label.Text, screen, label.Color, rotation, size / 2f);
-                    break;
-                }
+                End();
+                return;
             }
         }
-        batch.End();
+        float half = cam?.HalfHeight ?? 5f;
+        var p = cam != null ? cam.Transform.Position : Vector3.Zero;
+        camPos = new Vector2(p.X, p.Y);
+        ppu = r.Height / (2f * half);
+        centre = new Vector2(r.Width / 2f, r.Height / 2f);
+
+        DrawList.Collect(sorted);
+        foreach (var item in sorted)
+        {
+            switch (item)
+            {
+                case SpriteRenderer { Sprite: { } sprite } s: DrawSprite(s, sprite); break;
+                case TextLabel { Text.Length: > 0 } label: DrawLabel(label); break;
+                case LineRenderer line: DrawLine(line); break;
+                case TrailRenderer trail: DrawTrail(trail); break;
+                case ParticleEmitter emitter: DrawParticles(emitter); break;
+                case AfterImage after: DrawAfterImage(after); break;
+                case DamageTextService texts: DrawDamageTexts(texts); break;
+            }
+        }
+        if (cam?.GetComponent<Vignette>() is { IsActiveAndEnabled: true, Intensity: > 0f } v)
+        {
+            Begin(Mode.Alpha);
+            var c = v.Color;
+            c.A = (byte)(Math.Clamp(v.Intensity, 0f, 1f) * 255f);
+            batch.Draw(vignette, new Rectangle(0, 0, r.Width, r.Height), c);
+        }
+        End();
+    }
+
+    Vector2 ToScreen(float x, float y) => new(centre.X + (x - camPos.X) * ppu, centre.Y - (y - camPos.Y) * ppu);
+
+    void DrawSprite(SpriteRenderer s, Sprite sprite)
+    {
+        var t = s.Transform;
+        var p = t.Position;
+        var screen = ToScreen(p.X, p.Y);
+        var scale = t.LossyScale;
+        float rotation = -MathHelper.ToRadians(t.Rotation);
+        var rect = sprite.Rect;
+        var mat = s.Material;
+        if (mat != null && (mat.TextureScale != Vector2.One || mat.TextureOffset != Vector2.Zero)) rect = Tile(rect, mat);
+        var origin = new Vector2(sprite.Pivot.X * rect.Width, (1f - sprite.Pivot.Y) * rect.Height);
+        float k = ppu / sprite.PixelsPerUnit;
+        var size = new Vector2(scale.X * k, scale.Y * k);
+        // A negative scale flips through the flags, since the batch does not mirror by itself.
+        bool flipX = s.FlipX ^ (size.X < 0), flipY = s.FlipY ^ (size.Y < 0);
+        size = new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y));
+        var fx = (flipX ? SpriteEffects.FlipHorizontally : 0) | (flipY ? SpriteEffects.FlipVertically : 0);
+        if (flipX) origin.X = rect.Width - origin.X;
+        if (flipY) origin.Y = rect.Height - origin.Y;
+
+        float dissolve = s.EffectiveDissolve;
+        if (dissolve >= 1f) return;
+        if (dissolve > 0f)
+        {
+            int reference = (int)(dissolve * 255f);
+            var rim = masks.DissolveRim(sprite.Texture);
+            UseDissolve(reference, rim);
+            batch.Draw(rim, screen, rect, s.EffectiveDissolveColor, rotation, origin, size, fx, 0f);
+            var body = masks.Dissolve(sprite.Texture);
+            UseDissolve(Math.Min(254, reference + 20), body);
+            batch.Draw(body, screen, rect, s.Color, rotation, origin, size, fx, 0f);
+        }
+        else
+        {
+            Begin(Mode.Alpha);
+            batch.Draw(textures.Get(sprite.Texture), screen, rect, s.Color, rotation, origin, size, fx, 0f);
+        }
+
+        float flash = s.EffectiveFlash;
+        var tint = s.EffectiveTint;
+        bool glow = mat != null && mat.HasEmission && GlowVolume.AnyOn;
+        if (flash <= 0f && tint == Color.Black && !glow) return;
+        var silhouette = masks.Silhouette(sprite.Texture);
+        if (flash > 0f)
+        {
+            Begin(Mode.Alpha);
+            var flashColour = new Color(255, 255, 255, (int)(Math.Clamp(flash, 0f, 1f) * s.Color.A));
+            batch.Draw(silhouette, screen, rect, flashColour, rotation, origin, size, fx, 0f);
+        }
+        if (tint != Color.Black || glow) Begin(Mode.Additive);
+        if (tint != Color.Black)
+            batch.Draw(silhouette, screen, rect, new Color(tint.R, tint.G, tint.B, s.Color.A), rotation, origin, size, fx, 0f);
+        if (glow)
+        {
+            var e = mat!.EmissionColor;
+            // A wider faint halo and the shape itself lit: bloom without a post pass.
+            var c = new Color(Math.Clamp(e.X, 0f, 1f), Math.Clamp(e.Y, 0f, 1f), Math.Clamp(e.Z, 0f, 1f), 0.45f * s.Color.A / 255f);
+            batch.Draw(silhouette, screen, rect, c, rotation, origin, size * 1.35f, fx, 0f);
+            batch.Draw(silhouette, screen, rect, c, rotation, origin, size, fx, 0f);
+        }
+    }
+
+    /// <summary>The frame of a sprite sheet a material's texture scale and offset select (offset measured from the bottom).</summary>
+    static Rectangle Tile(Rectangle rect, Material mat)
+    {
+        int w = Math.Max(1, (int)MathF.Round(rect.Width * mat.TextureScale.X));
+        int h = Math.Max(1, (int)MathF.Round(rect.Height * mat.TextureScale.Y));
+        float ox = mat.TextureOffset.X - MathF.Floor(mat.TextureOffset.X);
+        float oy = mat.TextureOffset.Y - MathF.Floor(mat.TextureOffset.Y);
+        int x = rect.X + (int)MathF.Round(ox * rect.Width);
+        int y = rect.Y + rect.Height - (int)MathF.Round(oy * rect.Height) - h;
+        return new Rectangle(Math.Clamp(x, rect.X, rect.Right - w), Math.Clamp(y, rect.Y, rect.Bottom - h), w, h);
+    }
+
+    void DrawLabel(TextLabel label)
+    {
+        Begin(Mode.Alpha);
+        var t = label.Transform;
+        var p = t.Position;
+        var font = fonts.GetFont(MathF.Max(4f, label.Size * ppu * t.LossyScale.Y));
+        var size = font.MeasureString(label.Text);
+        font.DrawText(batch, label.Text, ToScreen(p.X, p.Y), label.Color, -MathHelper.ToRadians(t.Rotation), size / 2f);
+    }
+
+    void DrawLine(LineRenderer line)
+    {
+        int n = line.PositionCount;
+        if (n < 2) return;
+        UseMesh(line.Additive);
+        var glow = GlowOf(line);
+        float total = 0f;
+        for (int i = 1; i < n; i++) total += Vector3.Distance(line.GetWorldPosition(i - 1), line.GetWorldPosition(i));
+        float run = 0f;
+        for (int i = 1; i < n; i++)
+        {
+            var a = line.GetWorldPosition(i - 1);
+            var b = line.GetWorldPosition(i);
+            float f0 = total > 0f ? run / total : 0f;
+            run += Vector3.Distance(a, b);
+            float f1 = total > 0f ? run / total : 1f;
+            mesh.Band(ToScreen(a.X, a.Y), ToScreen(b.X, b.Y),
+                MathHelper.Lerp(line.StartWidth, line.EndWidth, f0) * ppu, MathHelper.Lerp(line.StartWidth, line.EndWidth, f1) * ppu,
+                Lit(Color.Lerp(line.StartColor, line.EndColor, f0), glow), Lit(Color.Lerp(line.StartColor, line.EndColor, f1), glow));
+        }
+    }
+
+    void DrawTrail(TrailRenderer trail)
+    {
+        if (trail.PointCount == 0 || trail.Time <= 0f) return;
+        UseMesh(trail.Additive);
+        var p = trail.Transform.Position;
+        var prev = new Vector2(p.X, p.Y);
+        float prevF = 0f;
+        for (int i = 0; i < trail.PointCount; i++)
+        {
+            var q = trail.GetPoint(i);
+            float f = Math.Clamp(trail.GetAge(i) / trail.Time, 0f, 1f);
+            mesh.Band(ToScreen(prev.X, prev.Y), ToScreen(q.X, q.Y),
+                MathHelper.Lerp(trail.StartWidth, trail.EndWidth, prevF) * ppu, MathHelper.Lerp(trail.StartWidth, trail.EndWidth, f) * ppu,
+                Color.Lerp(trail.StartColor, trail.EndColor, prevF), Color.Lerp(trail.StartColor, trail.EndColor, f));
+            prev = q;
+            prevF = f;
+        }
+    }
+
+    void DrawParticles(ParticleEmitter e)
+    {
+        if (e.ParticleCount == 0) return;
+        Begin(e.Additive ? Mode.Additive : Mode.Alpha);
+        Texture2D tex = white;
+        Rectangle src = new(0, 0, 1, 1);
+        if (e.Sprite is { } sprite)
+        {
+            tex = textures.Get(sprite.Texture);
+            src = sprite.Rect;
+        }
+        var origin = new Vector2(src.Width / 2f, src.Height / 2f);
+        var glow = GlowOf(e);
+        foreach (ref readonly var p in e.Particles)
+        {
+            float f = p.Age / p.Lifetime;
+            float size = MathHelper.Lerp(e.StartSize, e.EndSize, f) * ppu;
+            var scale = new Vector2(size / src.Width, size / src.Height);
+            batch.Draw(tex, ToScreen(p.Position.X, p.Position.Y), src, Lit(Color.Lerp(e.StartColor, e.EndColor, f), glow), 0f, origin, scale, SpriteEffects.None, 0f);
+        }
+    }
+
+    /// <summary>The glow a material adds to particles and lines, while a glow volume is on.</summary>
+    static Vector3 GlowOf(Renderable r) =>
+        r.Material is { HasEmission: true } m && GlowVolume.AnyOn ? new Vector3(m.EmissionColor.X, m.EmissionColor.Y, m.EmissionColor.Z) : Vector3.Zero;
+
+    static Color Lit(Color c, Vector3 glow)
+    {
+        if (glow == Vector3.Zero) return c;
+        var v = c.ToVector4();
+        return new Color(new Vector4(MathF.Min(1f, v.X + glow.X), MathF.Min(1f, v.Y + glow.Y), MathF.Min(1f, v.Z + glow.Z), v.W));
+    }
+
+    void DrawAfterImage(AfterImage after)
+    {
+        if (after.count == 0) return;
+        Begin(Mode.Alpha);
+        for (int i = 0; i < after.count; i++)
+        {
+            ref readonly var g = ref after.ghosts[i];
+            if (g.Sprite is not { } sprite) continue;
+            float age = after.AgeOf(g);
+            if (age >= 1f || age < 0f) continue;
+            var rect = sprite.Rect;
+            var origin = new Vector2(sprite.Pivot.X * rect.Width, (1f - sprite.Pivot.Y) * rect.Height);
+            float k = ppu / sprite.PixelsPerUnit;
+            var size = new Vector2(g.Scale.X * k, g.Scale.Y * k);
+            bool flipX = g.FlipX ^ (size.X < 0), flipY = g.FlipY ^ (size.Y < 0);
+            if (flipX) origin.X = rect.Width - origin.X;
+            if (flipY) origin.Y = rect.Height - origin.Y;
+            var fx = (flipX ? SpriteEffects.FlipHorizontally : 0) | (flipY ? SpriteEffects.FlipVertically : 0);
+            var c = after.Color;
+            c.A = (byte)(c.A * (1f - age));
+            batch.Draw(masks.Silhouette(sprite.Texture), ToScreen(g.Position.X, g.Position.Y), rect, c,
+                -MathHelper.ToRadians(g.Rotation), origin, new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)), fx, 0f);
+        }
+    }
+
+    void DrawDamageTexts(DamageTextService texts)
+    {
+        if (!texts.Visible || texts.count == 0) return;
+        Begin(Mode.Alpha);
+        var shadowOffset = new Vector2(1f, 1f) * MathF.Max(1f, ppu / 64f);
+        for (int i = 0; i < texts.count; i++)
+        {
+            if (!texts.Current(i, out var entry, out var pos, out float alpha)) continue;
+            float px = MathF.Round(MathF.Max(6f, entry.Style.Size * ppu));
+            var font = fonts.GetFont(px);
+            ref var slot = ref texts.EntryAt(i);
+            if (slot.MeasuredAt != px)
+            {
+                slot.Measured = font.MeasureString(entry.Text);
+                slot.MeasuredAt = px;
+            }
+            var size = slot.Measured;
+            var at = ToScreen(pos.X, pos.Y);
+            var outline = entry.Style.Outline;
+            outline.A = (byte)(outline.A * alpha);
+            var c = entry.Style.Color;
+            c.A = (byte)(c.A * alpha);
+            font.DrawText(batch, entry.Text, at + shadowOffset, outline, 0f, size / 2f);
+            font.DrawText(batch, entry.Text, at, c, 0f, size / 2f);
+        }
+    }
+
+    // ---- batch states ----
+
+    void Begin(Mode wanted)
+    {
+        if (mode == wanted) return;
+        End();
+        mode = wanted;
+        batch.Begin(SpriteSortMode.Deferred, wanted == Mode.Additive ? BlendState.Additive : BlendState.NonPremultiplied,
+            SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+    }
+
+    // The effect samples its own texture parameter, so one mask is drawn per begin.
+    void UseDissolve(int reference, Texture2D mask)
+    {
+        if (mode == Mode.Dissolve && reference == dissolveReference && alphaTest.Texture == mask) return;
+        End();
+        mode = Mode.Dissolve;
+        dissolveReference = reference;
+        alphaTest.ReferenceAlpha = reference;
+        alphaTest.Texture = mask;
+        alphaTest.World = Matrix.Identity;
+        alphaTest.View = Matrix.Identity;
+        alphaTest.Projection = Matrix.CreateOrthographicOffCenter(0, viewWidth, viewHeight, 0, 0, -1);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None,
+            RasterizerState.CullNone, alphaTest);
+    }
+
+    void UseMesh(bool additive)
+    {
+        var blend = additive ? BlendState.Additive : BlendState.NonPremultiplied;
+        if (mode != Mode.None || (blend != meshBlend && !mesh.IsEmpty)) End();
+        meshBlend = blend;
+    }
+
+    void End()
+    {
+        if (mode != Mode.None) batch.End();
+        mode = Mode.None;
+        dissolveReference = -1;
+        mesh.Flush(meshBlend, viewWidth, viewHeight);
+    }
+
+    /// <summary>Clear in the middle, opaque at the corners.</summary>
+    static Texture2D MakeVignette(GraphicsDevice device, int n)
+    {
+        var px = new Color[n * n];
+        for (int y = 0; y < n; y++)
+        for (int x = 0; x < n; x++)
+        {
+            float dx = (x + 0.5f) / n * 2f - 1f, dy = (y + 0.5f) / n * 2f - 1f;
+            float d = MathF.Sqrt(dx * dx + dy * dy) / MathF.Sqrt(2f);
+            float a = Math.Clamp((d - 0.45f) / 0.55f, 0f, 1f);
+            px[y * n + x] = new Color(1f, 1f, 1f, a * a);
+        }
+        var tex = new Texture2D(device, n, n);
+        tex.SetData(px);
+        return tex;
+    }
+
+    public void Dispose()
+    {
+        masks.Dispose();
+        white.Dispose();
+        vignette.Dispose();
+        alphaTest.Dispose();
+        batch.Dispose();
     }
 }

@@ -8,6 +8,9 @@ public abstract class Renderable : Component
 
     public int SortingOrder { get; set; }
 
+    /// <summary>Shared by reference; null draws plainly. Sprites show all of it; particles and lines take its glow.</summary>
+    public Material? Material { get; set; }
+
     internal int drawSlot = -1;
 
     protected internal override void OnSwitchOn() => DrawList.Add(this);
