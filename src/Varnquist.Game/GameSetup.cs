@@ -6,12 +6,16 @@ namespace Varnquist.Game;
 public static class GameSetup
 {
     /// <summary>The scene the game opens on.</summary>
-    public const string FirstScene = TitleScene.Name;
+    public const string FirstScene = BootScene.Name;
 
     public static void Register()
     {
-        Scenes.Register(TitleScene.Name, TitleScene.Build);
+        Scenes.Register(BootScene.Name, BootScene.Build);
+        Scenes.Register(ReincarnationScene.Name, ReincarnationScene.Build);
+        PopupPrivacyTemplate.Register();
         SoundBank.Register();
         SpriteSet.Register();
+        // Last, so that the real home and battle scenes win over their stand-ins.
+        StandInScenes.Register();
     }
 }
