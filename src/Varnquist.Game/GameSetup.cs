@@ -12,6 +12,8 @@ public static class GameSetup
     {
         Scenes.Register(BootScene.Name, BootScene.Build);
         Scenes.Register(ReincarnationScene.Name, ReincarnationScene.Build);
+        Scenes.Register(ThanksScene.Name, ThanksScene.Build);
+        PopupTemplates.Register();
         PopupPrivacyTemplate.Register();
         SoundBank.Register();
         SpriteSet.Register();

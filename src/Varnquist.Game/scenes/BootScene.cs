@@ -14,7 +14,7 @@ public static class BootScene
 
     public static readonly Color Background = new(24, 20, 37);
     static readonly Color Track = new(58, 46, 82);
-    static readonly Color Fill = new(255, 214, 102);
+    public static readonly Color Accent = new(255, 214, 102);
 
     public static void Build()
     {
@@ -31,7 +31,7 @@ public static class BootScene
         var canvas = SceneUi.Canvas("UIObject");
         var bar = LoadingBar(canvas);
         new SceneObject("LoadObj").Add(new LoadObj { loadingBarObj = bar });
-        FadeCanvas.Build();
+        FadeCanvas.Create();
     }
 
     static SceneObject LoadingBar(SceneObject canvas)
@@ -39,7 +39,7 @@ public static class BootScene
         var bar = SceneUi.Rect(canvas, "LoadingBar", new Vector2(800, 40), new Vector2(0, -600));
         SceneUi.Image(bar, Track);
         var fill = SceneUi.Stretched(bar, "Fill");
-        SceneUi.Image(fill, Fill);
+        SceneUi.Image(fill, Accent);
         var slider = bar.AddComponent<Slider>();
         slider.Interactable = false;
         slider.MaxValue = 100f;

@@ -45,6 +45,6 @@ public static class ReincarnationScene
             buttonObj = button.SceneObject,
         });
         button.OnClick.AddListener(narrator.MoveScene);
-        FadeCanvas.Build();
+        FadeCanvas.Create();
     }
 }

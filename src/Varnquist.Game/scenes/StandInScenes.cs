@@ -25,6 +25,6 @@ public static class StandInScenes
         cam.AddComponent<AspectCamera>();
         var canvas = SceneUi.Canvas("MainObject");
         SceneUi.Text(SceneUi.Rect(canvas, "Text_Title", new Vector2(900, 160), Vector2.Zero), title, 72, Color.White);
-        FadeCanvas.Build();
+        FadeCanvas.Create();
     }
 }

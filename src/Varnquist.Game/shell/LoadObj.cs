@@ -126,7 +126,7 @@ public class LoadObj : Component
     void Route()
     {
         if (IsDestroyed) return;
-        if (DataManager.Instance!.userData.privacyPolicyAgreementFlg) SceneChange.To(MainSceneName);
+        if (DataManager.Instance!.userData.privacyPolicyAgreementFlg) Fade.ChangeScene(MainSceneName);
         else Assets.LoadTemplate(ConsentTemplate)!.Instantiate(SceneObject.FindActive(CanvasPath)!.Transform);
     }
 

@@ -56,13 +56,15 @@ public class PrivacyPolicy : Component
         dm.userData.privacyPolicyAgreementFlg = true;
         // Saved before the cover starts: closing the game during it must not ask again.
         dm.WriteFile(dm.userData);
-        SceneChange.To(NextScene);
+        Fade.ChangeScene(NextScene);
     }
 
     public void OnDisagree()
     {
         bool jp = LocaleRule.IsJapanese;
-        // POPUP: error notice under "UIObject/Canvas"; OK closes (0.1 s, scaled) then quits.
-        _ = jp;
+        Popup.Open(SceneObject.FindActive(LoadObj.CanvasPath)!,
+            jp ? "エラー" : "Error",
+            jp ? "プライバシーポリシーに同意しないと\nゲームを始められません" : "You can't start the game\nunless you agree to\nthe privacy policy.",
+            notice: true, followUp: Platform.App.Quit, okSound: null);
     }
 }

@@ -119,8 +119,7 @@ public class RcCmvScript : Component
             dm.userData.getMapFlg = true;
             dm.WriteFile(dm.userData);
         }
-        // POPUP: open the "Tutorial" notice under the scene canvas; its OK plays "yes", closes, then changes scene.
-        _ = japanese;
-        _ = next;
+        Popup.Open(SceneObject.FindActive(CanvasPath)!, "Tutorial", Tutorial(c, japanese), notice: true,
+            followUp: () => Fade.ChangeScene(next));
     }
 }

@@ -1,0 +1,148 @@
+using Microsoft.Xna.Framework;
+using Varnquist.Engine;
+
+namespace Varnquist.Game;
+
+/// <summary>
+/// The popup templates: "Menu/Popup" for messages and questions, "Menu/PopupInfo" for long texts that scroll.
+/// Both are built stretched over their canvas, with the backdrop clear and the panel folded flat, ready to open.
+/// </summary>
+public static class PopupTemplates
+{
+    const float PanelWidth = 900f;
+    const float ButtonsY = -230f;
+    static readonly Color TitleColor = new(255, 214, 102);
+
+    public static void Register()
+    {
+        Assets.RegisterTemplate(Popup.TemplatePath, () => Build(scrolling: false));
+        Assets.RegisterTemplate(Popup.InfoTemplatePath, () => Build(scrolling: true));
+    }
+
+    static SceneObject Build(bool scrolling)
+    {
+        var root = Rect("Popup", null, Vector2.Zero);
+        root.Stretch();
+        root.Owner.AddComponent<Popup>();
+
+        var dimmed = Rect("ScreenDimmed", root, Vector2.Zero);
+        dimmed.Stretch();
+        var backdrop = dimmed.Owner.AddComponent<Image>();
+        backdrop.Sprite = Sprite("Menu/screen_dimmed");
+        if (backdrop.Sprite == null) backdrop.Color = new Color(8, 6, 16, 170);
+        backdrop.Alpha = 0f;
+
+        float height = scrolling ? 1300f : 700f;
+        var panel = Rect("Popup", root, new Vector2(PanelWidth, height));
+        Sliced(panel, "Menu/panel", 6);
+        panel.LocalScale = new Vector3(1f, 0f, 1f);
+
+        float top = height / 2f;
+        if (scrolling) ScrollingBody(panel, top);
+        else
+        {
+            Text("Text_Title", panel, new Vector2(840, 110), new Vector2(0, top - 100), 56, TitleColor);
+            Text("Text_Info", panel, new Vector2(840, 320), new Vector2(0, 20), 40, Color.White);
+        }
+
+        var buttons = Rect("Buttons", panel, new Vector2(840, 130), new Vector2(0, -top + 110));
+        var row = buttons.Owner.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 60;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.ChildControlWidth = row.ChildControlHeight = false;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        Button("Button_OK", buttons, "button_green", "OK");
+        Button("Button_Cancel", buttons, "button_grey", LocaleRule.Pick("キャンセル", "Cancel"));
+        return root.Owner;
+    }
+
+    static void ScrollingBody(RectTransform panel, float top)
+    {
+        var component = Rect("Component", panel, Vector2.Zero);
+        component.Stretch();
+        Text("Text_Title", component, new Vector2(840, 110), new Vector2(0, top - 100), 56, TitleColor);
+
+        var scroll = Rect("Scroll View", component, new Vector2(840, 2 * top - 420), new Vector2(0, 40));
+        var viewport = Rect("Viewport", scroll, Vector2.Zero);
+        viewport.Stretch();
+        viewport.Owner.AddComponent<RectMask>();
+        // Catches drags anywhere in the view, not only on the text's lines.
+        viewport.Owner.AddComponent<Image>().Color = new Color(0, 0, 0, 40);
+
+        var content = Rect("Content", viewport, Vector2.Zero);
+        TopStretch(content);
+        var column = content.Owner.AddComponent<VerticalLayoutGroup>();
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+        column.Padding = new Padding(20, 20, 20, 20);
+        content.Owner.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+
+        var info = Text("Text_Info", content, Vector2.Zero, Vector2.Zero, 40, Color.White);
+        TopStretch(info.RectTransform);
+        info.Alignment = TextAnchor.UpperLeft;
+        info.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+
+        var view = scroll.Owner.AddComponent<ScrollView>();
+        view.Content = content;
+        view.Viewport = viewport;
+        view.Horizontal = false;
+        view.Vertical = true;
+    }
+
+    static void TopStretch(RectTransform rt)
+    {
+        rt.AnchorMin = new Vector2(0, 1);
+        rt.AnchorMax = new Vector2(1, 1);
+        rt.Pivot = new Vector2(0.5f, 1);
+        rt.SizeDelta = Vector2.Zero;
+        rt.AnchoredPosition = Vector2.Zero;
+    }
+
+    static void Button(string name, RectTransform parent, string sprite, string caption)
+    {
+        var rt = Rect(name, parent, new Vector2(330, 120));
+        // The button first: its tint finds the image added after it.
+        rt.Owner.AddComponent<Button>();
+        var image = Sliced(rt, "Menu/" + sprite, 4);
+        if (image.Sprite == null) image.Color = new Color(70, 90, 120);
+        var label = Text("Text", rt, Vector2.Zero, Vector2.Zero, 44, Color.White);
+        label.Text = caption;
+        label.RectTransform.Stretch();
+        label.RaycastTarget = false;
+    }
+
+    static UiText Text(string name, RectTransform parent, Vector2 size, Vector2 position, int fontSize, Color color)
+    {
+        var rt = Rect(name, parent, size, position);
+        var text = rt.Owner.AddComponent<UiText>();
+        text.FontSize = fontSize;
+        text.Color = color;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.SupportRichText = true;
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    static Image Sliced(RectTransform rt, string sprite, int border)
+    {
+        var image = rt.Owner.AddComponent<Image>();
+        image.Sprite = Sprite(sprite);
+        image.Type = ImageType.Sliced;
+        image.SliceBorder = new Vector4(border);
+        image.SliceScale = 6f;
+        return image;
+    }
+
+    static RectTransform Rect(string name, RectTransform? parent, Vector2 size, Vector2 position = default)
+    {
+        var o = new SceneObject(name, rect: true);
+        if (parent != null) o.SetParent(parent.Owner, false);
+        var rt = (RectTransform)o.Transform;
+        rt.SizeDelta = size;
+        rt.AnchoredPosition = position;
+        return rt;
+    }
+
+    static Sprite? Sprite(string path) => Assets.Load<Sprite>(SpriteSet.Root + path);
+}
