@@ -102,4 +102,99 @@ public sealed class BootLoaderTests
         }, texts);
         Assert.Equal(100f, loader.loadingSlider.Value);
     }
+
+    [Fact]
+    public void A_failed_english_size_answer_still_starts_the_preload_and_downloads_report_on_the_bar()
+    {
+        using var host = new HeadlessHost();
+        var loader = Boot(host, 1, 0, 0);
+        var content = host.Fakes.Content;
+        host.RunSeconds(0.6f);
+
+        content.AnswerSize("Locale", 2048);
+        Assert.Equal("Locale", Assert.Single(content.Downloads).Key);
+        content.Progress("Locale", 0.25f);
+        host.RunFrames(2);
+        Assert.Contains("0.25", host.Log);
+
+        content.SizeQuery("Locale-en").Finish(false, "offline");
+        Assert.Equal("No updated data", loader.loadingText.Text);
+        Assert.NotNull(loader.Copies);
+        Assert.Equal(66.666f, loader.loadingSlider.Value, 3);
+
+        content.Fail("Locale");
+        Assert.Equal("Downlod...Locale[Failed]", loader.loadingText.Text);
+        content.AnswerSize("Locale-ja", 10);
+        content.Succeed("Locale-ja");
+        Assert.Equal("Downlod...Locale-ja[Successful]", loader.loadingText.Text);
+        Assert.True(host.RunUntil(() => loader.loadingText.Text == "LOADING...100%", 3f));
+    }
+
+    [Fact]
+    public void The_preloaded_copies_stay_switched_off_under_the_loader_and_none_of_their_creation_runs()
+    {
+        using var host = new HeadlessHost();
+        var loader = Boot(host, 2, 1, 0);
+        host.RunSeconds(0.6f);
+        host.Fakes.Content.AnswerAllUpToDate();
+        Assert.True(host.RunUntil(() => loader.loadingText.Text == "LOADING...100%", 3f));
+
+        Assert.Equal(3, loader.Copies!.Transform.ChildCount);
+        Assert.Same(loader.SceneObject, loader.Copies.Parent);
+        Assert.False(loader.Copies.ActiveInHierarchy);
+        for (int i = 0; i < 3; i++) Assert.False(loader.Copies.Transform.GetChild(i).Owner.ActiveSelf);
+        Assert.Equal(0, NeedsBattleManager.Created);
+    }
+
+    [Fact]
+    public void Without_consent_the_privacy_popup_opens_half_a_second_after_the_bar_is_full_and_no_scene_changes()
+    {
+        using var host = new HeadlessHost();
+        var loader = Boot(host, 0, 0, 0);
+        host.RunSeconds(0.6f);
+        host.Fakes.Content.AnswerAllUpToDate();
+        Assert.True(host.RunUntil(() => loader.loadingText.Text == "LOADING...100%", 1f));
+
+        host.RunSeconds(0.45f);
+        Assert.Null(SceneObject.FindActive(LoadObj.CanvasPath + "/PopupPrivacy"));
+        host.RunSeconds(0.1f);
+        Assert.NotNull(SceneObject.FindActive(LoadObj.CanvasPath + "/PopupPrivacy")!.GetComponent<PrivacyPolicy>());
+        host.RunSeconds(2f);
+        Assert.Equal(BootScene.Name, Scenes.Current);
+    }
+
+    [Fact]
+    public void With_consent_the_home_scene_loads_after_the_half_second_and_the_one_second_cover()
+    {
+        using var host = new HeadlessHost();
+        var loader = Boot(host, 0, 0, 0);
+        DataManager.Instance!.userData.privacyPolicyAgreementFlg = true;
+        host.RunSeconds(0.6f);
+        host.Fakes.Content.AnswerAllUpToDate();
+        Assert.True(host.RunUntil(() => loader.loadingText.Text == "LOADING...100%", 1f));
+
+        host.RunSeconds(1.4f);
+        Assert.Equal(BootScene.Name, Scenes.Current);
+        host.RunSeconds(0.2f);
+        Assert.Equal("MainScene", Scenes.Current);
+        Assert.Null(SceneObject.FindActive("PopupPrivacy"));
+        // The services and the loader with its copies came along.
+        Assert.Same(loader, LoadObj.Instance);
+        Assert.NotNull(DataManager.Instance);
+        Assert.NotNull(AudioManager.Instance);
+    }
+
+    [Fact]
+    public void A_second_boot_scene_leaves_the_first_services_and_loader_alone()
+    {
+        using var host = new HeadlessHost();
+        var loader = Boot(host, 0, 0, 0);
+        var data = DataManager.Instance;
+        host.LoadScene(BootScene.Name);
+        host.RunSeconds(1f);
+
+        Assert.Same(loader, LoadObj.Instance);
+        Assert.Same(data, DataManager.Instance);
+        Assert.Equal(3, host.Fakes.Content.SizeQueries.Count);
+    }
 }
