@@ -14,10 +14,7 @@ public sealed class EffectsRenderTests(XvfbDisplay display)
     [Fact]
     public void Flash_tint_dissolve_glow_and_line_are_drawn_where_expected()
     {
-        var png = Path.Combine(Path.GetTempPath(), $"varnquist-effects-{Environment.ProcessId}.png");
-        var run = Programs.Run(Programs.RenderCheck, display, ["effects", "5", png]);
-        Assert.True(run.ExitCode == 0, run.Output);
-        var img = Programs.ReadPng(png);
+        var img = Render("effects", 5);
 
         Assert.Equal((255, 255, 255), At(img, -2f, 0f));
         Assert.Equal((255, 100, 100), At(img, 0f, 0f));
@@ -49,10 +46,7 @@ public sealed class EffectsRenderTests(XvfbDisplay display)
     [Fact]
     public void A_zoomed_camera_in_a_viewport_with_bars_shows_particles_a_text_and_a_trail()
     {
-        var png = Path.Combine(Path.GetTempPath(), $"varnquist-camera-fx-{Environment.ProcessId}.png");
-        var run = Programs.Run(Programs.RenderCheck, display, ["camera-fx", "30", png]);
-        Assert.True(run.ExitCode == 0, run.Output);
-        var img = Programs.ReadPng(png);
+        var img = Render("camera-fx", 30);
 
         // Bars fill the outer quarters; the viewport (135 to 405) shows 10 / 2 = 5 units of height: 180 pixels a unit.
         Assert.Equal((255, 0, 255), Programs.Pixel(img, 60, 450));
@@ -64,6 +58,14 @@ public sealed class EffectsRenderTests(XvfbDisplay display)
         Assert.True(Count(img, 0, 900, (255, 255, 0)) > 500, "no particles");
         Assert.True(Count(img, 0, 450 - 180, (255, 0, 0)) > 100, "no damage text");
         Assert.Equal((0, 255, 255), Programs.Pixel(img, 270, 450 + (int)(0.8f * 180)));
+    }
+
+    ImageResult Render(string scene, int frames)
+    {
+        var png = Path.Combine(Path.GetTempPath(), $"varnquist-{scene}-{Environment.ProcessId}.png");
+        var run = Programs.Run(Programs.RenderCheck, display, [scene, frames.ToString(System.Globalization.CultureInfo.InvariantCulture), png]);
+        Assert.True(run.ExitCode == 0, run.Output);
+        return Programs.ReadPng(png);
     }
 
     static int Count(ImageResult img, int y0, int y1, (int r, int g, int b) c)

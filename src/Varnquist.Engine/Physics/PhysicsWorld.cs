@@ -13,25 +13,26 @@ namespace Varnquist.Engine;
 /// </summary>
 public sealed class PhysicsWorld : EngineService
 {
-
-    readonly World world = new() { Gravity = Microsoft.Xna.Framework.Vector2.Zero };
-    readonly PreSolveDelegate triggersPushNothing = static (Contact contact, ref Manifold _) =>
+    // A trigger's contact is found and kept like any other, then switched off before it can push.
+    static readonly PreSolveDelegate triggersPushNothing = static (Contact contact, ref Manifold _) =>
     {
         if (contact.FixtureA.Tag is Collider { IsTrigger: true } || contact.FixtureB.Tag is Collider { IsTrigger: true })
             contact.Enabled = false;
     };
+
+    readonly World world = new() { Gravity = Microsoft.Xna.Framework.Vector2.Zero };
+    readonly Dictionary<SceneObject, PhysicsLink> links = new(ReferenceEqualityComparer.Instance);
+    readonly List<PhysicsLink> order = new();
+    ContactPair[] touching = new ContactPair[256], previous = new ContactPair[256];
+    long[] keys = new long[256];
+    int touchingCount, previousCount;
+    readonly Collision report = new();
 
     static PhysicsWorld()
     {
         // Nothing in the battle is fast enough to pass through a shape in one step, and the sweep is costly.
         nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
     }
-    readonly Dictionary<SceneObject, PhysicsLink> links = new(ReferenceEqualityComparer.Instance);
-    readonly List<PhysicsLink> order = new();
-    ContactPair[] touching = new ContactPair[256], previous = new ContactPair[256];
-    long[] keys = new long[256];
-    int touchingCount, previousCount;
-    readonly Collision ownSide = new(), otherSide = new();
 
     PhysicsWorld() => world.ContactManager.PreSolve += triggersPushNothing;
 
@@ -168,31 +169,30 @@ public sealed class PhysicsWorld : EngineService
         // Sorting by plain keys needs no comparer, and so makes nothing each step.
         Array.Sort(keys, touching, 0, touchingCount);
 
+        // Both lists are in key order: one walk finds what began, what goes on and what ended.
+        int i = 0, k = 0, kept = 0;
+        while (i < touchingCount || k < previousCount)
         {
-            int i = 0, k = 0, kept = 0;
-            while (i < touchingCount || k < previousCount)
+            long now = i < touchingCount ? touching[i].Key : long.MaxValue;
+            long before = k < previousCount ? previous[k].Key : long.MaxValue;
+            if (now == before)
             {
-                long now = i < touchingCount ? touching[i].Key : long.MaxValue;
-                long before = k < previousCount ? previous[k].Key : long.MaxValue;
-                if (now == before)
-                {
-                    var pair = touching[i++];
-                    k++;
-                    if (Live(pair)) { touching[kept++] = pair; if (pair.IsTrigger) Stay(pair); }
-                    // A side went (destroyed, or off earlier in this step): the other hears it leave now.
-                    else Exit(pair);
-                }
-                else if (now < before)
-                {
-                    var pair = touching[i++];
-                    // Once a side has been switched off this step the pair is not reported or remembered.
-                    if (Live(pair)) { touching[kept++] = pair; Enter(pair); }
-                }
-                else Exit(previous[k++]);
+                var pair = touching[i++];
+                k++;
+                if (Live(pair)) { touching[kept++] = pair; if (pair.IsTrigger) Stay(pair); }
+                // A side went (destroyed, or off earlier in this step): the other hears it leave now.
+                else Exit(pair);
             }
-            touchingCount = kept;
-            Array.Clear(previous, 0, previousCount);
+            else if (now < before)
+            {
+                var pair = touching[i++];
+                // Once a side has been switched off this step the pair is not reported or remembered.
+                if (Live(pair)) { touching[kept++] = pair; Enter(pair); }
+            }
+            else Exit(previous[k++]);
         }
+        touchingCount = kept;
+        Array.Clear(previous, 0, previousCount);
     }
 
     static bool Live(in ContactPair p) => Hears(p.A) && Hears(p.B);
@@ -255,7 +255,6 @@ public sealed class PhysicsWorld : EngineService
                     case Hook.Stay: c.OnTriggerStay(other); break;
                     case Hook.Exit: c.OnTriggerExit(other); break;
                     case Hook.Collision:
-                        var report = ReferenceEquals(own, ownSide.Own) ? otherSide : ownSide;
                         report.Own = own;
                         report.Other = other;
                         c.OnCollisionEnter(report);
