@@ -17,7 +17,7 @@ public static class GameSetup
         PopupPrivacyTemplate.Register();
         SoundBank.Register();
         SpriteSet.Register();
-        // Last, so that the real home and battle scenes win over their stand-ins.
-        StandInScenes.Register();
+        // Last, so that the real home scene wins over its stand-in.
+        StandInMainScene.Register();
     }
 }

@@ -182,6 +182,7 @@ public sealed class BootLoaderTests
         Assert.Same(loader, LoadObj.Instance);
         Assert.NotNull(DataManager.Instance);
         Assert.NotNull(AudioManager.Instance);
+        Assert.NotNull(AdManager.Instance);
     }
 
     [Fact]

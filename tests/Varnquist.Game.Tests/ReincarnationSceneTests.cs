@@ -14,6 +14,8 @@ public sealed class ReincarnationSceneTests
     {
         if (japanese) host.Fakes.Localization.SystemLanguage = SystemLanguage.Japanese;
         GameSetup.Register();
+        // The battle is another branch's; an empty scene under its name is enough to see the route.
+        if (!Scenes.Exists(RcCmvScript.BattleScene)) Scenes.Register(RcCmvScript.BattleScene, () => FadeCanvas.Create());
         var dm = new SceneObject("DataManager").AddComponent<DataManager>();
         new SceneObject("AudioManager").AddComponent<AudioManager>();
         dm.recordData.playerDieNum = dieNum;

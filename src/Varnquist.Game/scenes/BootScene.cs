@@ -22,7 +22,7 @@ public static class BootScene
         new SceneObject("DataManager").AddComponent<DataManager>();
         new SceneObject("Init").AddComponent<Init>();
         new SceneObject("AudioManager").AddComponent<AudioManager>();
-        // ADVERTS: the banner service (AdManager) joins here, after the sound service.
+        new SceneObject("AdManager").AddComponent<AdManager>();
 
         var cam = new SceneObject("Main Camera");
         cam.Add(new Camera { BackgroundColor = Background });
