@@ -186,6 +186,24 @@ public sealed class BootLoaderTests
     }
 
     [Fact]
+    public void A_download_that_ends_after_the_boot_scene_is_gone_is_only_logged()
+    {
+        using var host = new HeadlessHost();
+        Boot(host, 0, 0, 0);
+        DataManager.Instance!.userData.privacyPolicyAgreementFlg = true;
+        var content = host.Fakes.Content;
+        host.RunSeconds(0.6f);
+        content.AnswerSize("Locale", 4096);
+        content.AnswerSize("Locale-ja", 0);
+        content.AnswerSize("Locale-en", 0);
+        Assert.True(host.RunUntil(() => Scenes.Current == "MainScene", 3f));
+
+        content.Succeed("Locale");
+        host.RunFrames(2);
+        Assert.Contains("Download Locale succeeded", host.Log);
+    }
+
+    [Fact]
     public void A_second_boot_scene_leaves_the_first_services_and_loader_alone()
     {
         using var host = new HeadlessHost();

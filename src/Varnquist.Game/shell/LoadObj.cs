@@ -13,6 +13,7 @@ public class LoadObj : Component
     public const string CanvasPath = "UIObject/Canvas";
     public const string ConsentTemplate = "Menu/PopupPrivacy";
     public const string SpriteFolder = "Texture";
+    public const string MainSceneName = "MainScene";
     public static readonly string[] ContentKeys = { "Locale", "Locale-ja", "Locale-en" };
 
     /// <summary>Set in the scene: a slider from 0 to 100 with a rich-text child "Text".</summary>
@@ -65,7 +66,7 @@ public class LoadObj : Component
             if (IsDestroyed) return;
             // A size query that failed answers 0: the boot must not wait on content it cannot even measure.
             if (size.Status == OperationStatus.Failed) DebugLog.Warn($"The download size of {key} is unknown: {size.Error}");
-            if (size.Result <= 0) loadingText.Text = "No updated data";
+            if (size.Result <= 0) SetText("No updated data");
             else
             {
                 var download = Platform.Content.DownloadDependencies(key);
@@ -74,10 +75,10 @@ public class LoadObj : Component
                 {
                     bool ok = download.Status == OperationStatus.Succeeded;
                     DebugLog.Log(ok ? $"Download {key} succeeded" : $"Download {key} failed: {download.Error}");
-                    if (!IsDestroyed) loadingText.Text = "Downlod..." + key + (ok ? "[Successful]" : "[Failed]");
+                    if (!IsDestroyed) SetText("Downlod..." + key + (ok ? "[Successful]" : "[Failed]"));
                 };
             }
-            loadingSlider.Value += 33.333f;
+            SetValue(loadingSlider.Value + 33.333f);
             if (key == "Locale-en") StartRoutine(InstanceObjects(Copies ??= MakeCopiesParent(), 0f));
         };
     }
@@ -106,14 +107,25 @@ public class LoadObj : Component
                 templates[i].Instantiate(self.Transform).SetActive(false);
                 yield return null;
                 float p = d * 100f / folders + step * i / n;
-                loadingText.Text = "LOADING..." + (int)MathF.Floor(p) + "%";
-                loadingSlider.Value = p;
+                SetText("LOADING..." + (int)MathF.Floor(p) + "%");
+                SetValue(p);
             }
         }
         Assets.LoadAll<Sprite>(SpriteFolder);
-        loadingText.Text = "LOADING...100%";
-        loadingSlider.Value = 100f;
+        SetText("LOADING...100%");
+        SetValue(100f);
         Runtime.Delayed.After(0.5f, Route, unscaled: true);
+    }
+
+    // The bar belongs to the boot scene; a download that ends after it is gone has nothing to show on.
+    void SetText(string text)
+    {
+        if (!loadingBarObj.IsDestroyed) loadingText.Text = text;
+    }
+
+    void SetValue(float value)
+    {
+        if (!loadingBarObj.IsDestroyed) loadingSlider.Value = value;
     }
 
     SceneObject MakeCopiesParent()
@@ -129,6 +141,4 @@ public class LoadObj : Component
         if (DataManager.Instance!.userData.privacyPolicyAgreementFlg) Fade.ChangeScene(MainSceneName);
         else Assets.LoadTemplate(ConsentTemplate)!.Instantiate(SceneObject.FindActive(CanvasPath)!.Transform);
     }
-
-    public const string MainSceneName = "MainScene";
 }
