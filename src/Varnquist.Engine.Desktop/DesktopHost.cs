@@ -10,6 +10,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     readonly DesktopOptions options;
     readonly GraphicsDeviceManager graphics;
     readonly HashSet<Keys> keysDown = new();
+    readonly Keys[] pressed = new Keys[32];
     TextureCache? textures;
     WorldRenderer? world;
     UiRenderer? ui;
@@ -144,14 +145,17 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     void ReadInput()
     {
         var kb = Keyboard.GetState();
-        var now = kb.GetPressedKeys();
+        // Read into a kept array: asking for a fresh one allocated every frame.
+        var keys = kb.GetPressedKeyCount() <= pressed.Length ? pressed : kb.GetPressedKeys();
+        int count = kb.GetPressedKeyCount();
+        if (keys == pressed) kb.GetPressedKeys(pressed);
         foreach (var k in keysDown)
             if (!kb.IsKeyDown(k)) Input.SetKey(k, false);
         keysDown.Clear();
-        foreach (var k in now)
+        for (int i = 0; i < count; i++)
         {
-            keysDown.Add(k);
-            Input.SetKey(k, true);
+            keysDown.Add(keys[i]);
+            Input.SetKey(keys[i], true);
         }
         var mouse = Mouse.GetState(Window);
         // The pointer is in the picture's pixels, which may be fewer than the window's.

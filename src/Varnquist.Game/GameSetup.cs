@@ -15,6 +15,7 @@ public static class GameSetup
         Scenes.Register(ThanksScene.Name, ThanksScene.Build);
         PopupTemplates.Register();
         PopupPrivacyTemplate.Register();
+        BattleScene.Register();
         SoundBank.Register();
         SpriteSet.Register();
         // Last, so that the real home scene wins over its stand-in.

@@ -4,7 +4,8 @@ namespace Varnquist.Game;
 
 /// <summary>
 /// A volume slider of the settings panel, on the slider's own object: the mixer follows every change at once,
-/// the options record in memory too, and the record is stored when the player lets go after a drag.
+/// the options record in memory too, and the record is stored when the player lets go after a drag. It listens
+/// to the slider's changes itself, from before its first frame.
 /// </summary>
 public abstract class VolumeControl : Component, IEndDragHandler
 {

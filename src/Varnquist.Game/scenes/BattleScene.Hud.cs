@@ -1,0 +1,204 @@
+using Microsoft.Xna.Framework;
+using Varnquist.Engine;
+
+namespace Varnquist.Game;
+
+public static partial class BattleScene
+{
+    /// <summary>What the battle's code holds of the HUD.</summary>
+    internal sealed record Hud(
+        UiText TimerText, UiText CoinText, UiText GemText, UiText LvText, UiText KillText, UiText EnemyText,
+        Slider ExpSlider, Slider HpSlider, GetContainerScript Container, Controller Pad,
+        SceneObject LvPopup, SceneObject TreasurePopup, SceneObject GameOverTitle, SceneObject GameOverButtons,
+        Button ReviveButton, Button ReturnButton);
+
+    static readonly Color Ink = new(255, 244, 214);
+    static readonly Color Panel = new(22, 18, 34, 200);
+
+    /// <summary>"MainObject/Canvas": clock, coins and gems, level, kills, the two bars, held skills and artifacts, the pad and the game over.</summary>
+    static Hud BuildHud()
+    {
+        var main = new SceneObject("MainObject");
+        var canvasObj = new SceneObject("Canvas", rect: true);
+        canvasObj.SetParent(main, false);
+        var canvas = canvasObj.AddComponent<Canvas>();
+
+        // The pad lies under everything else, so a touch on the HUD's buttons never starts it.
+        var pad = BuildPad(canvasObj, canvas);
+
+        var top = Rect("Top", canvasObj, new Vector2(0, 260), anchor: new Vector2(0.5f, 1f));
+        top.AnchorMin = new Vector2(0f, 1f);
+        top.AnchorMax = new Vector2(1f, 1f);
+        top.Pivot = new Vector2(0.5f, 1f);
+        top.AnchoredPosition = Vector2.Zero;
+        Img(top.Owner, null, Panel);
+
+        var exp = Bar("ExpSlider", top.Owner, new Vector2(1000, 28), new Vector2(0, -30), new Color(86, 170, 255));
+        var timer = Text("TimerText", top.Owner, "00:00", 64, new Vector2(0, -90), new Vector2(300, 70));
+        var lvLabel = Text("LvLabel", top.Owner, "Lv", 40, new Vector2(-440, -90), new Vector2(80, 60));
+        lvLabel.Alignment = TextAnchor.MiddleRight;
+        var lv = Text("LvText", top.Owner, "1", 48, new Vector2(-360, -90), new Vector2(100, 60));
+        var kills = Counter("Kill", top.Owner, "Texture/Battle/enemy_10001", new Vector2(330, -90));
+        var coins = Counter("Coin", top.Owner, "Texture/Battle/coin", new Vector2(-380, -160));
+        var gems = Counter("Gem", top.Owner, "Texture/Battle/gem", new Vector2(-130, -160));
+        var enemies = Counter("Enemy", top.Owner, "Texture/Battle/enemy_06015", new Vector2(330, -160));
+
+        var container = BuildHeld(top.Owner);
+
+        var hp = Bar("HpBar", canvasObj, new Vector2(50, 20), new Vector2(0, -70), new Color(220, 64, 64));
+
+        var lvPopup = new SceneObject("LvPopup", active: false, rect: true);
+        lvPopup.SetParent(canvasObj, false);
+        var treasurePopup = new SceneObject("TreasurePopup", active: false, rect: true);
+        treasurePopup.SetParent(canvasObj, false);
+
+        var title = Rect("GameOverTitle", canvasObj, new Vector2(900, 200), new Vector2(0, 300));
+        title.Owner.SetActive(false);
+        var titleText = Text("Text", title.Owner, "GAME OVER", 110, Vector2.Zero, new Vector2(900, 200));
+        titleText.Color = new Color(230, 60, 60);
+
+        var buttons = Rect("GameOverButtons", canvasObj, new Vector2(900, 420), new Vector2(0, -200));
+        buttons.Owner.SetActive(false);
+        var revive = MenuButton("Button_Revive", buttons.Owner, "Revive", "Texture/Menu/button_green", new Vector2(0, 110));
+        var back = MenuButton("Button_Return", buttons.Owner, "Return", "Texture/Menu/button_blue", new Vector2(0, -110));
+
+        return new Hud(timer, coins, gems, lv, kills, enemies, exp, hp, container, pad, lvPopup, treasurePopup,
+            title.Owner, buttons.Owner, revive, back);
+    }
+
+    static Controller BuildPad(SceneObject canvasObj, Canvas canvas)
+    {
+        var ring = Rect("Ring", canvasObj, new Vector2(200, 200));
+        Img(ring.Owner, "Texture/Effect/aura", new Color(255, 255, 255, 90));
+        var arrows = new SceneObject[4];
+        string[] names = ["FocusTL", "FocusTR", "FocusBL", "FocusBR"];
+        Vector2[] at = [new(-80, 80), new(80, 80), new(-80, -80), new(80, -80)];
+        for (int i = 0; i < 4; i++)
+        {
+            var a = Rect(names[i], ring.Owner, new Vector2(40, 40), at[i]);
+            Img(a.Owner, null, new Color(255, 244, 214, 200));
+            a.Owner.SetActive(false);
+            arrows[i] = a.Owner;
+        }
+        var knob = Rect("Knob", canvasObj, new Vector2(90, 90));
+        Img(knob.Owner, null, new Color(255, 255, 255, 160));
+        ring.Owner.SetActive(false);
+        knob.Owner.SetActive(false);
+
+        var pad = canvasObj.AddComponent<Controller>();
+        pad.knobRect = knob;
+        pad.ringRect = ring;
+        (pad.focusTL, pad.focusTR, pad.focusBL, pad.focusBR) = (arrows[0], arrows[1], arrows[2], arrows[3]);
+        pad.canvas = canvas;
+        return pad;
+    }
+
+    static GetContainerScript BuildHeld(SceneObject top)
+    {
+        var held = Rect("GetContainer", top, new Vector2(1000, 90), new Vector2(0, -225));
+        var container = held.Owner.AddComponent<GetContainerScript>();
+        for (int i = 0; i < 5; i++)
+        {
+            var slot = IconSlot("Slot" + (i + 1), held.Owner, new Vector2(-440 + i * 100, 0));
+            container.skillObjList.Add(slot);
+        }
+        var row = Rect("Artifacts", held.Owner, new Vector2(0, 80), new Vector2(60, 0));
+        row.Pivot = new Vector2(0f, 0.5f);
+        var layout = row.Owner.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 6;
+        layout.ChildControlWidth = false;
+        layout.ChildControlHeight = false;
+        row.Owner.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
+        container.artifactTrn = row;
+        return container;
+    }
+
+    /// <summary>An icon with its level badge: "Image", "LvBg", "LvBg/LvText", "LvBg/MaxIcon".</summary>
+    internal static SceneObject IconSlot(string name, SceneObject? parent, Vector2 at, float size = 80)
+    {
+        var slot = Rect(name, parent, new Vector2(size, size), at);
+        slot.Owner.AddComponent<LayoutElement>();
+        var image = Rect("Image", slot.Owner, new Vector2(size, size));
+        Img(image.Owner, null, Color.White).PreserveAspect = true;
+        var badge = Rect("LvBg", slot.Owner, new Vector2(size * 0.45f, size * 0.45f), new Vector2(size * 0.32f, -size * 0.32f));
+        Img(badge.Owner, "Texture/Etc/notification_bg", Color.White);
+        var text = Text("LvText", badge.Owner, "", (int)(size * 0.3f), Vector2.Zero, new Vector2(size * 0.45f, size * 0.45f));
+        text.RaycastTarget = false;
+        var max = Rect("MaxIcon", badge.Owner, new Vector2(size * 0.4f, size * 0.4f));
+        Img(max.Owner, "Texture/Etc/max", Color.White).Enabled = false;
+        return slot.Owner;
+    }
+
+    static UiText Counter(string name, SceneObject parent, string icon, Vector2 at)
+    {
+        var icn = Rect(name + "Icon", parent, new Vector2(50, 50), at);
+        Img(icn.Owner, icon, Color.White).PreserveAspect = true;
+        var text = Text(name + "Text", parent, "0", 44, at + new Vector2(110, 0), new Vector2(160, 56));
+        text.Alignment = TextAnchor.MiddleLeft;
+        return text;
+    }
+
+    static Slider Bar(string name, SceneObject parent, Vector2 size, Vector2 at, Color fill)
+    {
+        var bar = Rect(name, parent, size, at);
+        Img(bar.Owner, null, new Color(30, 24, 40, 220));
+        var fillRect = Rect("Fill", bar.Owner, Vector2.Zero);
+        fillRect.AnchorMin = Vector2.Zero;
+        fillRect.AnchorMax = Vector2.One;
+        Img(fillRect.Owner, null, fill);
+        var slider = bar.Owner.AddComponent<Slider>();
+        slider.Interactable = false;
+        slider.Transition = Transition.None;
+        slider.FillRect = fillRect;
+        slider.Value = 0f;
+        return slider;
+    }
+
+    static Button MenuButton(string name, SceneObject parent, string label, string sprite, Vector2 at)
+    {
+        var rt = Rect(name, parent, new Vector2(560, 160), at);
+        var b = rt.Owner.AddComponent<Button>();
+        var image = rt.Owner.AddComponent<Image>();
+        image.Sprite = Assets.Load<Sprite>(sprite);
+        image.Type = ImageType.Sliced;
+        var text = Text("Text", rt.Owner, label, 60, Vector2.Zero, new Vector2(560, 160));
+        text.RaycastTarget = false;
+        return b;
+    }
+
+    static RectTransform Rect(string name, SceneObject? parent, Vector2 size = default, Vector2 at = default, Vector2? anchor = null)
+    {
+        var o = new SceneObject(name, rect: true);
+        if (parent != null) o.SetParent(parent, false);
+        var rt = (RectTransform)o.Transform;
+        if (anchor is { } a)
+        {
+            rt.AnchorMin = a;
+            rt.AnchorMax = a;
+        }
+        rt.SizeDelta = size;
+        rt.AnchoredPosition = at;
+        return rt;
+    }
+
+    static Image Img(SceneObject o, string? sprite, Color color)
+    {
+        var image = o.AddComponent<Image>();
+        if (sprite != null) image.Sprite = Assets.Load<Sprite>(sprite);
+        image.Color = color;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    static UiText Text(string name, SceneObject parent, string text, int size, Vector2 at, Vector2 box)
+    {
+        var rt = Rect(name, parent, box, at);
+        var t = rt.Owner.AddComponent<UiText>();
+        t.Text = text;
+        t.FontSize = size;
+        t.Color = Ink;
+        t.Alignment = TextAnchor.MiddleCenter;
+        t.RaycastTarget = false;
+        return t;
+    }
+}
