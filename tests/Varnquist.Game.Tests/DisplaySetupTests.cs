@@ -81,6 +81,28 @@ public sealed class DisplaySetupTests
     }
 }
 
+public sealed class BackgroundCameraSceneTests
+{
+    [Fact]
+    public void Each_scene_gets_its_own_background_camera_once_the_last_one_went_with_its_scene()
+    {
+        using var host = new HeadlessHost();
+        GameSetup.Register();
+        new SceneObject("DataManager").AddComponent<DataManager>();
+        host.LoadScene(ReincarnationScene.Name);
+        host.RunFrames(1);
+        var first = AspectCamera.BackgroundCamera!;
+
+        // The same scene again: the old band and its camera go, the new scene makes its own.
+        host.LoadScene(ReincarnationScene.Name);
+        host.RunFrames(2);
+        Assert.True(first.SceneObject.IsDestroyed);
+        var second = AspectCamera.BackgroundCamera!;
+        Assert.NotSame(first, second);
+        Assert.Single(Camera.All, c => c.SceneObject.Name == AspectCamera.BackgroundCameraName);
+    }
+}
+
 /// <summary>A display of the given size for one test; the default 540 x 900 afterwards.</summary>
 sealed class DisplaySize : IDisposable
 {
