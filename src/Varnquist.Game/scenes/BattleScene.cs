@@ -67,6 +67,7 @@ public static partial class BattleScene
         spawner.bm = bm;
         spawner.text = hud.EnemyText;
         hud.Container.bm = bm;
+        hud.LvPopup.GetComponent<LvPopupScript>()!.bm = bm;
 
         player.expSlider = hud.ExpSlider;
         player.bulletParent = bullets.Transform;
