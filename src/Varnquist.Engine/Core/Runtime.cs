@@ -66,6 +66,7 @@ public static class Runtime
         DrawList.Clear();
         Clock.Reset();
         Input.Reset();
+        Screen.Reset();
     }
 
     public static T AddService<T>(T service) where T : EngineService
