@@ -1,6 +1,6 @@
 namespace Varnquist.Bench;
 
-/// <summary>Benchmarks by name: "objects" (frame cost of many updating objects), "sprites" (drawing the whole sprite set), "battle" (physics and drawing at the battle's peak), or any BenchmarkDotNet arguments.</summary>
+/// <summary>Benchmarks by name, one subcommand each (listed below); with no name it prints them.</summary>
 public static class Program
 {
     public static int Main(string[] args)

@@ -10,10 +10,14 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     readonly DesktopOptions options;
     readonly GraphicsDeviceManager graphics;
     readonly HashSet<Keys> keysDown = new();
+    readonly Keys[] pressed = new Keys[32];
     TextureCache? textures;
     WorldRenderer? world;
     UiRenderer? ui;
     AdvertOverlayRenderer? adverts;
+    // The picture when the game draws smaller than the window; scaled up to the window with square pixels.
+    RenderTarget2D? picture;
+    SpriteBatch? upscale;
     int framesDrawn, appliedFrameRate;
 
     public DesktopHost(DesktopOptions options)
@@ -67,11 +71,22 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        var target = PictureTarget();
+        if (target != null) GraphicsDevice.SetRenderTarget(target);
         GraphicsDevice.Clear(Camera.Main?.BackgroundColor ?? Color.Black);
         var vp = GraphicsDevice.Viewport;
         world!.Draw(new Rectangle(0, 0, vp.Width, vp.Height));
         ui!.Draw(new Rectangle(0, 0, vp.Width, vp.Height));
         adverts!.Draw(new Rectangle(0, 0, vp.Width, vp.Height));
+        if (target != null)
+        {
+            GraphicsDevice.SetRenderTarget(null);
+            var pp = GraphicsDevice.PresentationParameters;
+            upscale ??= new SpriteBatch(GraphicsDevice);
+            upscale.Begin(samplerState: SamplerState.PointClamp);
+            upscale.Draw(target, new Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight), Color.White);
+            upscale.End();
+        }
         textures!.EndFrame();
         framesDrawn++;
         if (options.Frames > 0 && framesDrawn >= options.Frames)
@@ -89,6 +104,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             textures?.Dispose();
             ui?.Dispose();
             adverts?.Dispose();
+            picture?.Dispose();
+            upscale?.Dispose();
         }
         base.Dispose(disposing);
     }
@@ -109,24 +126,42 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             graphics.PreferredBackBufferHeight = bounds.Height;
             graphics.ApplyChanges();
         }
-        Screen.Width = bounds.Width;
-        Screen.Height = bounds.Height;
+        Screen.SetDisplaySize(bounds.Width, bounds.Height);
+    }
+
+    /// <summary>Null when the picture is the window's own size.</summary>
+    RenderTarget2D? PictureTarget()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        if (Screen.Width == pp.BackBufferWidth && Screen.Height == pp.BackBufferHeight) return null;
+        if (picture == null || picture.Width != Screen.Width || picture.Height != Screen.Height)
+        {
+            picture?.Dispose();
+            picture = new RenderTarget2D(GraphicsDevice, Screen.Width, Screen.Height);
+        }
+        return picture;
     }
 
     void ReadInput()
     {
         var kb = Keyboard.GetState();
-        var now = kb.GetPressedKeys();
+        // Read into a kept array: asking for a fresh one allocated every frame.
+        var keys = kb.GetPressedKeyCount() <= pressed.Length ? pressed : kb.GetPressedKeys();
+        int count = kb.GetPressedKeyCount();
+        if (keys == pressed) kb.GetPressedKeys(pressed);
         foreach (var k in keysDown)
             if (!kb.IsKeyDown(k)) Input.SetKey(k, false);
         keysDown.Clear();
-        foreach (var k in now)
+        for (int i = 0; i < count; i++)
         {
-            keysDown.Add(k);
-            Input.SetKey(k, true);
+            keysDown.Add(keys[i]);
+            Input.SetKey(keys[i], true);
         }
         var mouse = Mouse.GetState(Window);
-        Input.SetPointer(new Vector2(mouse.X, mouse.Y), IsActive && mouse.LeftButton == ButtonState.Pressed);
+        // The pointer is in the picture's pixels, which may be fewer than the window's.
+        var at = new Vector2(mouse.X * Screen.Width / (float)Math.Max(1, Screen.DisplayWidth),
+            mouse.Y * Screen.Height / (float)Math.Max(1, Screen.DisplayHeight));
+        Input.SetPointer(at, IsActive && mouse.LeftButton == ButtonState.Pressed);
     }
 
     static void ProbeAudio()

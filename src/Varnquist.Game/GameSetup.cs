@@ -6,17 +6,21 @@ namespace Varnquist.Game;
 public static class GameSetup
 {
     /// <summary>The scene the game opens on.</summary>
-    public const string FirstScene = TitleScene.Name;
+    public const string FirstScene = BootScene.Name;
 
     public static void Register()
     {
-        Scenes.Register(TitleScene.Name, TitleScene.Build);
+        Scenes.Register(BootScene.Name, BootScene.Build);
+        Scenes.Register(ReincarnationScene.Name, ReincarnationScene.Build);
         Scenes.Register(ThanksScene.Name, ThanksScene.Build);
         PopupTemplates.Register();
+        PopupPrivacyTemplate.Register();
         BattleScene.Register();
         FieldTemplates.Register();
         MainScene.Register();
         SoundBank.Register();
         SpriteSet.Register();
+        // Last, so that the real home scene wins over its stand-in.
+        StandInMainScene.Register();
     }
 }

@@ -17,25 +17,26 @@ public sealed class WindowSmokeTests(XvfbDisplay display)
     }
 
     [Fact]
-    public void The_game_opens_its_window_and_draws_the_title_scene()
+    public void The_game_opens_on_the_boot_scene_fills_its_loading_bar_and_asks_a_first_player_for_consent()
     {
-        var png = Path.Combine(Path.GetTempPath(), $"varnquist-title-{Environment.ProcessId}.png");
-        var run = Programs.Run(Programs.Game, display, ["--frames", "20", "--screenshot", png]);
+        var png = Path.Combine(Path.GetTempPath(), $"varnquist-boot-{Environment.ProcessId}.png");
+        var run = Programs.Run(Programs.Game, display, ["--frames", "150", "--screenshot", png]);
         Assert.True(run.ExitCode == 0, run.Output);
         var img = Programs.ReadPng(png);
         Assert.Equal(540, img.Width);
         Assert.Equal(900, img.Height);
 
-        var colours = new HashSet<(byte, byte, byte)>();
-        for (int y = 0; y < img.Height; y += 3)
-        for (int x = 0; x < img.Width; x += 3)
-            colours.Add(Programs.Pixel(img, x, y));
-        Assert.True(colours.Count > 3, "the screenshot is nearly one flat colour");
-
-        // The English name is drawn in gold in the upper fifth, the Japanese one in white lower down.
-        Assert.True(CountNear(img, 0, img.Height / 10, img.Height / 4, (255, 214, 102)) > 50, "no gold title pixels");
-        Assert.True(CountNear(img, 0, img.Height * 7 / 10, img.Height * 8 / 10, (255, 255, 255)) > 50, "no white title pixels");
+        // The consent popup's two answers in their colours, over the full bar dimmed by its backdrop.
+        Assert.True(CountNear(img, img.Width / 2, img.Height * 64 / 100, img.Height * 72 / 100, (70, 150, 90)) > 500, "no agree button");
+        Assert.True(CountNear(img, 0, img.Height * 64 / 100, img.Height * 72 / 100, (150, 70, 70)) > 500, "no disagree button");
+        Assert.True(CountNear(img, 0, img.Height * 81 / 100, img.Height * 85 / 100, Dimmed(BarFill)) > 500, "no full loading bar");
     }
+
+    static readonly (int r, int g, int b) BarFill = (255, 214, 102);
+
+    // The popup's backdrop is black at 160 of 255.
+    static (int r, int g, int b) Dimmed((int r, int g, int b) c) =>
+        (c.r * 95 / 255, c.g * 95 / 255, c.b * 95 / 255);
 
     [Fact]
     public void A_font_setting_that_names_no_font_file_stops_the_game_with_a_clear_message()

@@ -20,6 +20,19 @@ public sealed class BattleSceneTests
     }
 
     [Fact]
+    public void Started_on_its_own_the_battle_brings_up_the_data_and_sound_services_first()
+    {
+        using var host = new Varnquist.Engine.Testing.HeadlessHost();
+        GameSetup.Register();
+        host.LoadScene(BattleScene.Name);
+        host.RunFrames(2);
+
+        Assert.NotNull(DataManager.Instance);
+        Assert.NotNull(AudioManager.Instance);
+        Assert.NotNull(SceneObject.FindActive("BattleManager"));
+    }
+
+    [Fact]
     public void A_minute_of_walking_and_punching_moves_the_camera_along_and_runs_the_clock()
     {
         using var b = new BattleFixture(dm => dm.chrDataList[0].rightId = 0);

@@ -55,10 +55,58 @@ public static class Input
     }
 }
 
-/// <summary>The window's client area in pixels, as the host reports it.</summary>
+/// <summary>
+/// The picture's size in pixels (<see cref="Width"/>, <see cref="Height"/>: what drawing and the pointer use) and the
+/// display it is shown on (the window's client area on the desktop). They are the same until the game asks for a
+/// resolution rule; the host then draws at the rule's size and scales the picture up to the display.
+/// </summary>
 public static class Screen
 {
     public static int Width { get; set; } = 540;
 
     public static int Height { get; set; } = 900;
+
+    public static int DisplayWidth { get; private set; } = 540;
+
+    public static int DisplayHeight { get; private set; } = 900;
+
+    public static bool FullScreen { get; private set; }
+
+    /// <summary>The refresh rate asked for in hertz; 0 when none was.</summary>
+    public static int RefreshRate { get; private set; }
+
+    /// <summary>Picks the picture's size for a display size; kept, so a window that changes size follows the same rule.</summary>
+    public static Func<int, int, (int Width, int Height)>? ResolutionRule { get; private set; }
+
+    public static void SetResolution(Func<int, int, (int Width, int Height)> rule, bool fullScreen, int refreshRate)
+    {
+        ResolutionRule = rule;
+        FullScreen = fullScreen;
+        RefreshRate = refreshRate;
+        Apply();
+    }
+
+    /// <summary>The host reports the display's size here, at start and after every change.</summary>
+    public static void SetDisplaySize(int width, int height)
+    {
+        DisplayWidth = width;
+        DisplayHeight = height;
+        Apply();
+    }
+
+    internal static void Reset()
+    {
+        if (ResolutionRule == null) return;
+        ResolutionRule = null;
+        FullScreen = false;
+        RefreshRate = 0;
+        Apply();
+    }
+
+    static void Apply()
+    {
+        var (w, h) = ResolutionRule?.Invoke(DisplayWidth, DisplayHeight) ?? (DisplayWidth, DisplayHeight);
+        Width = Math.Max(1, w);
+        Height = Math.Max(1, h);
+    }
 }

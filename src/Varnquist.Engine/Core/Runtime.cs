@@ -66,6 +66,7 @@ public static class Runtime
         DrawList.Clear();
         Clock.Reset();
         Input.Reset();
+        Screen.Reset();
     }
 
     public static T AddService<T>(T service) where T : EngineService
@@ -138,6 +139,18 @@ public static class Runtime
     }
 
     public static bool IsBuilding => buildDepth > 0;
+
+    /// <summary>
+    /// Runs <paramref name="make"/> as if no build were going on, so what it makes comes alive at once: a scene
+    /// can bring up a missing service that the rest of its build reads.
+    /// </summary>
+    public static void OutsideBuild(Action make)
+    {
+        int depth = buildDepth;
+        buildDepth = 0;
+        try { make(); }
+        finally { buildDepth = depth; }
+    }
 
     internal static void Adopt(SceneObject o)
     {

@@ -47,8 +47,7 @@ public static partial class BattleScene
 
         var hp = Bar("HpBar", canvasObj, new Vector2(50, 20), new Vector2(0, -70), new Color(220, 64, 64));
 
-        var lvPopup = new SceneObject("LvPopup", active: false, rect: true);
-        lvPopup.SetParent(canvasObj, false);
+        var lvPopup = LvPopupTemplate.Build(canvasObj, container);
         var treasurePopup = new SceneObject("TreasurePopup", active: false, rect: true);
         treasurePopup.SetParent(canvasObj, false);
 

@@ -29,8 +29,11 @@ public static partial class BattleScene
     public static void Build()
     {
         // Started on its own (a test, a direct start), the battle brings the data and sound services along.
-        if (DataManager.Instance == null) new SceneObject("DataManager").AddComponent<DataManager>();
-        if (AudioManager.Instance == null) new SceneObject("AudioManager").AddComponent<AudioManager>();
+        Runtime.OutsideBuild(() =>
+        {
+            if (DataManager.Instance == null) new SceneObject("DataManager").AddComponent<DataManager>();
+            if (AudioManager.Instance == null) new SceneObject("AudioManager").AddComponent<AudioManager>();
+        });
         var dm = DataManager.Instance!;
 
         var camObj = new SceneObject("Main Camera");
@@ -67,6 +70,7 @@ public static partial class BattleScene
         spawner.bm = bm;
         spawner.text = hud.EnemyText;
         hud.Container.bm = bm;
+        hud.LvPopup.GetComponent<LvPopupScript>()!.bm = bm;
 
         player.expSlider = hud.ExpSlider;
         player.bulletParent = bullets.Transform;

@@ -13,7 +13,7 @@ public static class ThanksScene
     public static void Build()
     {
         var cam = new SceneObject("Main Camera");
-        cam.Add(new Camera { OrthographicSize = 5f, BackgroundColor = TitleScene.Background });
+        cam.Add(new Camera { OrthographicSize = 5f, BackgroundColor = BootScene.Background });
 
         var ui = new SceneObject("UIObject");
         var canvas = new SceneObject("Canvas", rect: true);
@@ -26,7 +26,7 @@ public static class ThanksScene
         label.Text = LocaleRule.Pick(TextJp, TextEn);
         label.FontSize = 72;
         label.Alignment = TextAnchor.MiddleCenter;
-        label.Color = TitleScene.TitleColor;
+        label.Color = BootScene.Accent;
         canvas.AddComponent<Thank>();
 
         FadeCanvas.Create();

@@ -47,7 +47,7 @@ public partial class AudioManager : Component
     SceneObject? _object;
     AudioSource? _sourceBgm;
     AudioSource? _sourceSeDefault;
-    AudioSource?[] _sourceSeArray = new AudioSource?[SE_CHANNEL];
+    readonly AudioSource?[] _sourceSeArray = new AudioSource?[SE_CHANNEL];
 
     public readonly Dictionary<string, _Data> _poolBgm = new();
     public readonly Dictionary<string, _Data> _poolSe = new();
@@ -80,7 +80,6 @@ public partial class AudioManager : Component
         mixerSeGroup ??= mixer.FindGroup("SE");
 
         // Registered at creation rather than before the first frame, so a sound asked for in the first frame is heard.
-        _sourceSeArray = new AudioSource?[SE_CHANNEL];
         RegisterSoundTable();
     }
 

@@ -124,7 +124,7 @@ public static class PopupTemplates
         return text;
     }
 
-    static Image Sliced(RectTransform rt, string sprite, int border)
+    internal static Image Sliced(RectTransform rt, string sprite, int border)
     {
         var image = rt.Owner.AddComponent<Image>();
         image.Sprite = Sprite(sprite);

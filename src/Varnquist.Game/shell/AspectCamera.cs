@@ -1,0 +1,59 @@
+using Microsoft.Xna.Framework;
+using Varnquist.Engine;
+
+namespace Varnquist.Game;
+
+/// <summary>
+/// Keeps its camera's picture at a fixed aspect (portrait 3:5) in a centred band; the bars beside or above and
+/// below it are filled by one plain background camera shared by the scene.
+/// </summary>
+public class AspectCamera : Component
+{
+    public const string BackgroundCameraName = "Background Color Camera";
+
+    public Vector2 aspect = new(3f, 5f);
+    public Color backgroundColor = new(0, 0, 0, 255);
+    public float aspectRate;
+
+    Camera _camera = null!;
+    static Camera? _backgroundCamera;
+
+    public static Camera? BackgroundCamera => _backgroundCamera;
+
+    protected override void OnFirstFrame()
+    {
+        aspectRate = aspect.X / aspect.Y;
+        _camera = GetComponent<Camera>()!;
+        CreateBackgroundCamera();
+        UpdateScreenRate();
+    }
+
+    protected override void OnFrame()
+    {
+        // Exact on purpose: a viewport of whole pixels rarely meets the rate, so this usually runs every frame.
+        if (_camera.Aspect != aspectRate) UpdateScreenRate();
+    }
+
+    void CreateBackgroundCamera()
+    {
+        if (_backgroundCamera != null && !_backgroundCamera.SceneObject.IsDestroyed) return;
+        var o = new SceneObject(BackgroundCameraName);
+        _backgroundCamera = o.Add(new Camera { Depth = -99, DrawsWorld = false, BackgroundColor = backgroundColor });
+    }
+
+    void UpdateScreenRate() => _camera.Viewport = Viewport(aspect, Screen.Width, Screen.Height);
+
+    /// <summary>The centred band of the screen that has the target aspect (width, height).</summary>
+    public static ViewportRect Viewport(Vector2 aspect, int screenWidth, int screenHeight)
+    {
+        float target = aspect.Y / aspect.X;
+        float screen = screenHeight / (float)screenWidth;
+        if (target > screen)
+        {
+            float r = screen / target;
+            return new ViewportRect((1f - r) / 2f, 0f, r, 1f);
+        }
+        float q = target / screen;
+        return new ViewportRect(0f, (1f - q) / 2f, 1f, q);
+    }
+}

@@ -1,0 +1,112 @@
+using Microsoft.Xna.Framework;
+using Varnquist.Engine;
+using Varnquist.Engine.Testing;
+using Varnquist.Game;
+
+namespace Varnquist.Game.Tests;
+
+public sealed class DisplaySetupTests
+{
+    [Theory]
+    [InlineData(1280, 720, 1280, 720)]
+    [InlineData(2560, 1440, 1280, 720)]
+    [InlineData(1440, 3120, 1280, 2773)]
+    [InlineData(1080, 2340, 911, 1974)]
+    [InlineData(720, 1280, 405, 720)]
+    [InlineData(540, 900, 227, 379)]
+    public void The_picture_is_at_most_1280_wide_and_narrower_screens_shrink_by_width_over_1280(int sw, int sh, int w, int h) =>
+        Assert.Equal((w, h), Init.Resolution(sw, sh));
+
+    [Theory]
+    [InlineData(30, 30)]
+    [InlineData(60, 60)]
+    [InlineData(0, 60)]
+    [InlineData(45, 60)]
+    public void Only_the_eco_setting_of_30_runs_at_30_frames(int fps, int rate) => Assert.Equal(rate, Init.FrameRate(fps));
+
+    [Theory]
+    // screen width, height, viewport x, y, width, height
+    [InlineData(1080, 1920, 0f, 0.03125f, 1f, 0.9375f)]
+    [InlineData(1080, 1620, 0.05f, 0f, 0.9f, 1f)]
+    [InlineData(600, 1000, 0f, 0f, 1f, 1f)]
+    public void The_viewport_is_the_centred_3_by_5_band(int sw, int sh, float x, float y, float w, float h)
+    {
+        var v = AspectCamera.Viewport(new Vector2(3, 5), sw, sh);
+        Assert.Equal(x, v.X, 4);
+        Assert.Equal(y, v.Y, 4);
+        Assert.Equal(w, v.Width, 4);
+        Assert.Equal(h, v.Height, 4);
+    }
+
+    [Fact]
+    public void The_boot_scene_sets_the_resolution_and_the_frame_rate_and_a_resized_window_follows_the_same_rule()
+    {
+        using var host = new HeadlessHost();
+        using var display = new DisplaySize(1080, 2340);
+        GameSetup.Register();
+        host.LoadScene(BootScene.Name);
+        DataManager.Instance!.optionData.fps = 30;
+        Assert.Equal((911, 1974), (Screen.Width, Screen.Height));
+        host.RunFrames(1);
+        Assert.Equal(30, Runtime.TargetFrameRate);
+
+        Screen.SetDisplaySize(720, 1280);
+        Assert.Equal((405, 720), (Screen.Width, Screen.Height));
+    }
+
+    [Fact]
+    public void Resizing_recomputes_the_bars_and_two_aspect_cameras_share_one_background_camera()
+    {
+        using var host = new HeadlessHost();
+        using var display = new DisplaySize(1080, 1920);
+        var a = new SceneObject("Main Camera");
+        a.Add(new Camera());
+        a.Add(new AspectCamera { backgroundColor = new Color(10, 20, 30, 255) });
+        var b = new SceneObject("Second Camera");
+        b.Add(new Camera());
+        b.AddComponent<AspectCamera>();
+        host.RunFrames(1);
+
+        var background = AspectCamera.BackgroundCamera!;
+        Assert.Single(Camera.All, c => c.SceneObject.Name == AspectCamera.BackgroundCameraName);
+        Assert.Same(background, Camera.All[0]);
+        Assert.False(background.DrawsWorld);
+        Assert.Equal(new Color(10, 20, 30, 255), background.BackgroundColor);
+        Assert.Equal(0.9375f, a.GetComponent<Camera>()!.Viewport.Height, 4);
+
+        Screen.SetDisplaySize(1080, 1620);
+        host.RunFrames(1);
+        var v = a.GetComponent<Camera>()!.Viewport;
+        Assert.Equal((0.05f, 0.9f), (MathF.Round(v.X, 4), MathF.Round(v.Width, 4)));
+    }
+}
+
+public sealed class BackgroundCameraSceneTests
+{
+    [Fact]
+    public void Each_scene_gets_its_own_background_camera_once_the_last_one_went_with_its_scene()
+    {
+        using var host = new HeadlessHost();
+        GameSetup.Register();
+        new SceneObject("DataManager").AddComponent<DataManager>();
+        host.LoadScene(ReincarnationScene.Name);
+        host.RunFrames(1);
+        var first = AspectCamera.BackgroundCamera!;
+
+        // The same scene again: the old band and its camera go, the new scene makes its own.
+        host.LoadScene(ReincarnationScene.Name);
+        host.RunFrames(2);
+        Assert.True(first.SceneObject.IsDestroyed);
+        var second = AspectCamera.BackgroundCamera!;
+        Assert.NotSame(first, second);
+        Assert.Single(Camera.All, c => c.SceneObject.Name == AspectCamera.BackgroundCameraName);
+    }
+}
+
+/// <summary>A display of the given size for one test; the default 540 x 900 afterwards.</summary>
+sealed class DisplaySize : IDisposable
+{
+    public DisplaySize(int width, int height) => Screen.SetDisplaySize(width, height);
+
+    public void Dispose() => Screen.SetDisplaySize(540, 900);
+}
