@@ -17,7 +17,6 @@ public static class GameSetup
         PopupPrivacyTemplate.Register();
         BattleScene.Register();
         FieldTemplates.Register();
-        MainScene.Register();
         SoundBank.Register();
         SpriteSet.Register();
         // Last, so that the real home scene wins over its stand-in.

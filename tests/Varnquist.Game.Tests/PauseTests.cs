@@ -15,6 +15,8 @@ public sealed class PauseTests
             dm.chrDataList[0].rightId = 0;
             dm.stageNo = stageNo;
         });
+        // Another test may have left a scene of its own under the home's name.
+        Scenes.Register(StandInMainScene.Main, StandInMainScene.Build);
         b.Host.RunFrames(2);
         return b;
     }
@@ -90,7 +92,7 @@ public sealed class PauseTests
         Assert.Equal(1f, Clock.TimeScale);
 
         b.Host.RunSeconds(1.1f);
-        b.Host.Click(MainScene.PlayPath);
+        b.Host.Click(StandInMainScene.PlayPath);
         b.Host.RunSeconds(1.2f);
         Assert.Equal(BattleScene.Name, Scenes.Current);
     }
