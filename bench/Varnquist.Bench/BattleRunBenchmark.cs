@@ -18,7 +18,7 @@ public static class BattleRunBenchmark
     const int Seed = 20261226;
     const float FrameDelta = 1f / 60f;
 
-    /// <summary>The player of the benchmark: circles by the arrow keys, never dies, takes the first choice.</summary>
+    /// <summary>The player of the benchmark: circles by the arrow keys, never dies, takes the first choice of a level-up.</summary>
     sealed class Script : Component
     {
         public PlayerScript Player = null!;
@@ -30,8 +30,13 @@ public static class BattleRunBenchmark
         {
             Player.invTimeLeft = 1f;
             if (Player.bp.hp < Player.bp.HpMax) Player.bp.hp = Player.bp.HpMax;
-            // The level-up and chest screens stand in for their choices until those arrive: closing one is the first choice.
-            if (Player.lvPopupObj.ActiveSelf) Choose(Player.lvPopupObj);
+            // The first choice once the panel has landed; a screen without its choices yet is just closed.
+            if (Player.lvPopupObj.ActiveSelf)
+            {
+                var lv = Player.lvPopupObj.GetComponent<LvPopupScript>();
+                if (lv == null) Choose(Player.lvPopupObj);
+                else if (lv.button1.Interactable) lv.OnButton1();
+            }
             if (Player.treasurePopupObj.ActiveSelf) Choose(Player.treasurePopupObj);
             if (!Circle) return;
 
@@ -66,10 +71,11 @@ public static class BattleRunBenchmark
 
     static int Headless(float minutes)
     {
-        int frames = (int)(minutes * 60f / FrameDelta);
-        var cost = new double[frames];
-        var enemies = new int[frames];
-        long[] bytes = new long[frames];
+        // Level-ups stop the game clock for a while: room for twice the frames of the game time.
+        int capacity = (int)(minutes * 60f / FrameDelta) * 2;
+        var cost = new double[capacity];
+        var enemies = new int[capacity];
+        long[] bytes = new long[capacity];
 
         using var host = new HeadlessHost(frameDelta: FrameDelta, seed: Seed);
         Runtime.StrictErrors = false;
@@ -90,7 +96,8 @@ public static class BattleRunBenchmark
         long allocBefore = GC.GetAllocatedBytesForCurrentThread();
         var wall = Stopwatch.StartNew();
         var frame = new Stopwatch();
-        for (int i = 0; i < frames; i++)
+        int frames = 0;
+        for (int i = 0; i < capacity && bm.time < minutes * 60f; i++, frames++)
         {
             long a = GC.GetAllocatedBytesForCurrentThread();
             frame.Restart();
@@ -116,9 +123,9 @@ public static class BattleRunBenchmark
         long late = 0;
         for (int i = frames / 2; i < frames; i++) late += bytes[i];
 
-        Console.WriteLine($"battle-run: {minutes} min of game time at 60 frames a game second, seed {Seed}, map 1, the punch");
+        Console.WriteLine($"battle-run: {minutes} min of game time at 60 frames a game second ({frames} frames), seed {Seed}, map 1, the punch");
         Console.WriteLine($"wall time {wall.Elapsed.TotalSeconds:F1} s; game seconds per wall second {minutes * 60 / wall.Elapsed.TotalSeconds:F1}; game clock at the end {bm.time:F1} s");
-        Console.WriteLine($"frame cost (update, physics steps, contacts) overall: {Line(cost)}");
+        Console.WriteLine($"frame cost (update, physics steps, contacts) overall: {Line(cost[..frames])}");
         Console.WriteLine($"frame cost at the peak ({peak.Count} frames with {Math.Ceiling(peakEnemies * 0.9)}+ listed enemies): {Line(peak.ToArray())}");
         Console.WriteLine($"managed bytes allocated per frame: {(double)allocated / frames:F0} overall, {(double)late / (frames - frames / 2):F0} in the second half");
         Console.WriteLine($"garbage collections: gen0 {GC.CollectionCount(0) - gcBefore[0]}, gen1 {GC.CollectionCount(1) - gcBefore[1]}, gen2 {GC.CollectionCount(2) - gcBefore[2]}");
