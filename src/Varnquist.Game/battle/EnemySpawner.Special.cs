@@ -30,8 +30,7 @@ public partial class EnemySpawner
     public void SpiderSpawn(Vector3 pos)
     {
         if (!HasRoom()) return;
-        var master = DataManager.Instance!.enemyMasterList.Find(e => e.id == SpiderId)
-            ?? throw new InvalidOperationException("no enemy master for the spider");
+        var master = Master(SpiderId);
         enemyCount++;
 
         var spider = Take(SpiderId, "Enemy");

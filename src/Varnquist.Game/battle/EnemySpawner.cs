@@ -105,10 +105,7 @@ public partial class EnemySpawner : Component
     /// <summary>Creates one enemy of the current level's wave row with its statistics; bats and ants wait for their group.</summary>
     public EnemyScript CreateEnemy()
     {
-        var dm = DataManager.Instance!;
-        int id = mm!.enemyList[enemyLv].RandomAt();
-        var master = dm.enemyMasterList.Find(e => e.id == id)
-            ?? throw new InvalidOperationException("no enemy master for id " + id);
+        var master = Master(mm!.enemyList[enemyLv].RandomAt());
         enemyCount++;
 
         var enemy = Take(master.id, TemplateFor(master.id));
@@ -255,6 +252,15 @@ public partial class EnemySpawner : Component
                 case 103 or 203 or 303: enemy.speed *= 1f + p * 0.01f; break;
             }
         }
+    }
+
+    /// <summary>The first enemy master row of the id (a plain walk: bursts create many enemies in one frame).</summary>
+    public static EnemyMaster Master(int id)
+    {
+        var rows = DataManager.Instance!.enemyMasterList;
+        for (int i = 0; i < rows.Count; i++)
+            if (rows[i].id == id) return rows[i];
+        throw new InvalidOperationException("no enemy master for id " + id);
     }
 
     /// <summary>The health base of an enemy level.</summary>

@@ -5,10 +5,9 @@ namespace Varnquist.Game;
 
 public static partial class BattleScene
 {
-    /// <summary>What the spawner and the screen's overlays take from the built battle.</summary>
+    /// <summary>The revive button, the pause menu and the boss banner over the built battle.</summary>
     static void WireWaves(Hud hud, EnemySpawner spawner, BattleManager bm)
     {
-        spawner.text = hud.EnemyText;
         hud.ReviveButton.OnClick.AddListener(bm.OnRevive);
 
         var canvas = hud.LvPopup.Parent!;
