@@ -6,7 +6,7 @@ namespace Varnquist.Game;
 public static partial class BattleScene
 {
     /// <summary>The revive button, the pause menu and the boss banner over the built battle.</summary>
-    static void WireWaves(Hud hud, EnemySpawner spawner, BattleManager bm)
+    static void AddOverlays(Hud hud, EnemySpawner spawner, BattleManager bm)
     {
         hud.ReviveButton.OnClick.AddListener(bm.OnRevive);
 

@@ -3,7 +3,7 @@ using Varnquist.Engine.Testing;
 
 namespace Varnquist.Game.Tests;
 
-public sealed class PauseTests
+public sealed class BattleOverlayTests
 {
     const string PauseButton = "MainObject/Canvas/Button_Pause";
     const string Menu = "MainObject/Canvas/PauseMenu";
@@ -95,5 +95,64 @@ public sealed class PauseTests
         b.Host.Click(StandInMainScene.PlayPath);
         b.Host.RunSeconds(1.2f);
         Assert.Equal(BattleScene.Name, Scenes.Current);
+    }
+
+    [Fact]
+    public void The_boss_banner_stops_the_music_shows_once_and_fades_away()
+    {
+        using var b = Battle();
+        b.Host.RunSeconds(1f);
+        var audio = AudioManager.Instance!;
+        Assert.Equal("battle", audio.currentKey);
+        var banner = b.Spawner.warningObj!;
+        var group = banner.GetComponent<CanvasGroup>()!;
+
+        banner.SetActive(true);
+        b.Host.RunFrames(1);
+        Assert.Equal("", audio.currentKey);
+        b.Host.RunSeconds(1f);
+        Assert.Equal(1f, group.Alpha, 3);
+        b.Host.RunSeconds(2.2f);
+        Assert.Equal(0f, group.Alpha, 3);
+
+        banner.SetActive(false);
+        banner.SetActive(true);
+        b.Host.RunSeconds(1f);
+        Assert.Equal(0f, group.Alpha, 3);
+        b.Host.RunSeconds(6f);
+        Assert.Equal("", audio.currentKey);
+    }
+
+    [Fact]
+    public void The_danger_blink_goes_to_nothing_and_back_each_second_and_stands_while_paused()
+    {
+        using var b = Battle();
+        var banner = b.Spawner.warningObj!;
+        banner.SetActive(true);
+        var blink = banner.Find("Title")!.GetComponent<CanvasGroup>()!;
+        b.Host.RunFrames(1);
+        float start = blink.Alpha;
+
+        // Within two frames of the blink.
+        b.Host.RunSeconds(0.5f);
+        Assert.InRange(blink.Alpha, 0f, 0.07f);
+        b.Host.RunSeconds(0.5f);
+        Assert.InRange(blink.Alpha, start - 0.07f, 1f);
+
+        b.Host.RunSeconds(0.25f);
+        float paused = blink.Alpha;
+        Clock.TimeScale = 0f;
+        b.Host.RunSeconds(1f);
+        Assert.Equal(paused, blink.Alpha, 4);
+    }
+
+    [Fact]
+    public void The_first_boss_calls_the_banner_up()
+    {
+        using var b = Battle();
+        Assert.False(b.Spawner.warningObj!.ActiveSelf);
+        b.Spawner.bossFlg = true;
+        b.Spawner.CreateEnemy();
+        Assert.True(b.Spawner.warningObj.ActiveSelf);
     }
 }
