@@ -32,12 +32,12 @@ internal sealed class AdvertOverlayRenderer : IDisposable
         var overlay = house.Overlay;
         if (banner == null && overlay == null) return;
         batch.Begin(SpriteSortMode.Deferred, BlendState.NonPremultiplied, SamplerState.PointClamp, null, RasterizerState.CullNone);
-        if (banner != null) DrawBanner(viewport, (int)banner.HeightInPixels);
+        if (banner != null) DrawBanner(Rectangle.Intersect(viewport, Screen.GameArea), (int)banner.HeightInPixels);
         if (overlay != null) DrawRewarded(viewport, overlay);
         batch.End();
     }
 
-    // The strip covers the bottom of the game rather than shrinking it, as a phone banner does.
+    // The strip covers the bottom of the game's band rather than shrinking it, as a phone banner does.
     void DrawBanner(Rectangle vp, int height)
     {
         var strip = new Rectangle(vp.X, vp.Bottom - height, vp.Width, height);

@@ -184,9 +184,11 @@ public sealed class EventSystem : EngineService
 
     // ---- raycast ----
 
-    /// <summary>The object of the topmost raycast-target graphic under a screen point, or none.</summary>
+    /// <summary>The object of the topmost raycast-target graphic under a screen point, or none (always none outside the game's band, where nothing is drawn).</summary>
     public static SceneObject? Raycast(Vector2 screenPoint)
     {
+        var band = Screen.GameArea;
+        if (screenPoint.X < band.Left || screenPoint.X >= band.Right || screenPoint.Y < band.Top || screenPoint.Y >= band.Bottom) return null;
         var world = Canvas.ScreenToWorld(screenPoint);
         var canvases = Canvas.RootsInDrawOrder;
         for (int i = canvases.Count - 1; i >= 0; i--)
