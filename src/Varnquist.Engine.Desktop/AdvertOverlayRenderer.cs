@@ -10,6 +10,7 @@ internal sealed class AdvertOverlayRenderer : IDisposable
     static readonly Color Ink = new(24, 20, 37);
     static readonly Color Gold = new(255, 214, 102);
     static readonly Color Sky = new(62, 116, 196);
+    const string BannerText = "Varnquist  -  survive the endless night";
 
     readonly SpriteBatch batch;
     readonly Texture2D white;
@@ -44,7 +45,10 @@ internal sealed class AdvertOverlayRenderer : IDisposable
         Fill(strip, Ink);
         Fill(new Rectangle(strip.X, strip.Y, strip.Width, Math.Max(1, height / 16)), Gold);
         var font = fonts.GetFont(MathF.Max(10f, height * 0.42f));
-        Centred(font, "Varnquist  -  survive the endless night", new Vector2(strip.Center.X, strip.Center.Y), Color.White);
+        // A narrow band (a landscape window) takes a smaller line rather than one running over the bars.
+        float room = strip.Width * 0.94f, wide = font.MeasureString(BannerText).X;
+        if (wide > room) font = fonts.GetFont(MathF.Max(8f, MathF.Floor(font.FontSize * room / wide)));
+        Centred(font, BannerText, new Vector2(strip.Center.X, strip.Center.Y), Color.White);
     }
 
     void DrawRewarded(Rectangle vp, HouseAdvertOverlay overlay)

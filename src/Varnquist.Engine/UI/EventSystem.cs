@@ -46,7 +46,8 @@ public sealed class EventSystem : EngineService
         Process();
     }
 
-    protected internal override void LateFrame() => UiLayout.Flush();
+    // Settled again after the frame's code: a camera may have moved the game's band meanwhile.
+    protected internal override void LateFrame() => Settle();
 
     protected internal override void SceneUnloaded()
     {
