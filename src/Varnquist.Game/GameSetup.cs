@@ -16,6 +16,7 @@ public static class GameSetup
         PopupTemplates.Register();
         PopupPrivacyTemplate.Register();
         BattleScene.Register();
+        FieldTemplates.Register();
         SoundBank.Register();
         SpriteSet.Register();
         // Last, so that the real home scene wins over its stand-in.

@@ -6,7 +6,7 @@ namespace Varnquist.Game;
 /// The battle's enemies, on the object "Enemies". For now it keeps the listed enemies and the nearest one to the
 /// player, which every weapon aims at; the waves themselves come later.
 /// </summary>
-public class EnemySpawner : Component
+public partial class EnemySpawner : Component
 {
     public SceneObject? playerObj;
     public List<EnemyScript> enemyList = new();

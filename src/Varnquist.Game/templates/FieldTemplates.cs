@@ -1,0 +1,40 @@
+using Varnquist.Engine;
+
+namespace Varnquist.Game;
+
+/// <summary>
+/// What the battle field is filled with: the enemy and pickup templates, the collision layers they meet by, and
+/// the absorber on the player's attraction circle.
+/// </summary>
+public static class FieldTemplates
+{
+    public const int EnemyLayer = 8, EnemyTriggerLayer = 9, MagnetLayer = 11, PickupLayer = 12;
+
+    public static void Register()
+    {
+        EnemyTemplates.Register();
+        PickupTemplates.Register();
+
+        // Pairs that never matter are never built: pickups heaped by the absorber would otherwise meet each other.
+        CollisionLayers.Set(PickupLayer, PickupLayer, false);
+        CollisionLayers.Set(PickupLayer, EnemyLayer, false);
+        CollisionLayers.Set(PickupLayer, EnemyTriggerLayer, false);
+        CollisionLayers.Set(EnemyTriggerLayer, EnemyTriggerLayer, false);
+        CollisionLayers.Set(EnemyTriggerLayer, EnemyLayer, false);
+        // The attraction circle, 10 units wide under a magnet, only ever needs the pickups.
+        for (int layer = 0; layer < 32; layer++) CollisionLayers.Set(MagnetLayer, layer, layer == PickupLayer);
+
+        Scenes.Loaded -= Furnish;
+        Scenes.Loaded += Furnish;
+    }
+
+    /// <summary>The player's attraction circle draws the spheres it reaches in to the player.</summary>
+    static void Furnish(string scene)
+    {
+        if (scene != BattleScene.Name) return;
+        var circle = SceneObject.FindWithTag("Player")?.Find("ExpCollider");
+        if (circle == null) return;
+        circle.Layer = MagnetLayer;
+        if (circle.GetComponent<ExpAbsorberScript>() == null) circle.AddComponent<ExpAbsorberScript>();
+    }
+}
