@@ -10,6 +10,7 @@ internal sealed class AdvertOverlayRenderer : IDisposable
     static readonly Color Ink = new(24, 20, 37);
     static readonly Color Gold = new(255, 214, 102);
     static readonly Color Sky = new(62, 116, 196);
+    const string BannerText = "Varnquist  -  survive the endless night";
 
     readonly SpriteBatch batch;
     readonly Texture2D white;
@@ -32,19 +33,22 @@ internal sealed class AdvertOverlayRenderer : IDisposable
         var overlay = house.Overlay;
         if (banner == null && overlay == null) return;
         batch.Begin(SpriteSortMode.Deferred, BlendState.NonPremultiplied, SamplerState.PointClamp, null, RasterizerState.CullNone);
-        if (banner != null) DrawBanner(viewport, (int)banner.HeightInPixels);
+        if (banner != null) DrawBanner(Rectangle.Intersect(viewport, Screen.GameArea), (int)banner.HeightInPixels);
         if (overlay != null) DrawRewarded(viewport, overlay);
         batch.End();
     }
 
-    // The strip covers the bottom of the game rather than shrinking it, as a phone banner does.
+    // The strip covers the bottom of the game's band rather than shrinking it, as a phone banner does.
     void DrawBanner(Rectangle vp, int height)
     {
         var strip = new Rectangle(vp.X, vp.Bottom - height, vp.Width, height);
         Fill(strip, Ink);
         Fill(new Rectangle(strip.X, strip.Y, strip.Width, Math.Max(1, height / 16)), Gold);
         var font = fonts.GetFont(MathF.Max(10f, height * 0.42f));
-        Centred(font, "Varnquist  -  survive the endless night", new Vector2(strip.Center.X, strip.Center.Y), Color.White);
+        // A narrow band (a landscape window) takes a smaller line rather than one running over the bars.
+        float room = strip.Width * 0.94f, wide = font.MeasureString(BannerText).X;
+        if (wide > room) font = fonts.GetFont(MathF.Max(8f, MathF.Floor(font.FontSize * room / wide)));
+        Centred(font, BannerText, new Vector2(strip.Center.X, strip.Center.Y), Color.White);
     }
 
     void DrawRewarded(Rectangle vp, HouseAdvertOverlay overlay)

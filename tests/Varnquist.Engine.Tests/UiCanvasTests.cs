@@ -21,6 +21,56 @@ public sealed class UiCanvasTests
         Assert.Equal(new Vector2(1080, 1800), canvas.RectTransform.Size);
     }
 
+    [Theory]
+    // window width, height; the 3:5 band x, y (540 x 900 in both)
+    [InlineData(1600, 900, 530, 0)]
+    [InlineData(540, 1200, 0, 150)]
+    public void A_canvas_fits_the_game_band_draws_clipped_to_it_and_takes_clicks_only_there(int sw, int sh, int bx, int by)
+    {
+        using var host = new HeadlessHost();
+        var canvas = UiFixture.Canvas();
+        Screen.Width = sw;
+        Screen.Height = sh;
+        var band = new Rectangle(bx, by, 540, 900);
+        Screen.SetGameArea(band);
+        var log = new List<string>();
+        // A backdrop far larger than the canvas, and a button in the canvas' top-right corner.
+        var backdrop = UiFixture.Rect("Backdrop", canvas.SceneObject, new Vector2(8000, 8000));
+        backdrop.Owner.AddComponent<Image>();
+        var (corner, _) = UiFixture.Button("Corner", canvas.SceneObject, new Vector2(200, 100), new Vector2(-20, -20), log);
+        corner.AnchorMin = corner.AnchorMax = corner.Pivot = Vector2.One;
+        host.RunFrames(1);
+
+        Assert.Equal(0.5f, canvas.ScaleFactor, 4);
+        Assert.Equal(new Vector2(1080, 1800), canvas.RectTransform.Size);
+        Assert.Equal(band, UiDrawList.ScreenBounds(canvas.RectTransform, canvas.RectTransform.Rect));
+        var drawn = new List<UiDrawItem>();
+        UiDrawList.Collect(drawn);
+        Assert.All(drawn, d => Assert.Equal(band, d.Clip));
+        var button = UiDrawList.ScreenBounds(corner, corner.Rect);
+        Assert.Equal(new Rectangle(band.Right - 110, band.Top + 10, 100, 50), button);
+
+        host.ClickAt(button.Center.ToVector2());
+        Assert.Equal(["Corner"], log);
+        // The bars show no UI, so the backdrop that reaches under them catches nothing there.
+        var bar = bx > 0 ? new Vector2(band.Right + 10, band.Top + 35) : new Vector2(band.Right - 60, band.Top - 10);
+        Assert.Null(EventSystem.Raycast(bar));
+        Assert.Same(backdrop.Owner, EventSystem.Raycast(band.Center.ToVector2()));
+    }
+
+    [Fact]
+    public void Without_a_band_the_game_area_is_the_whole_window_and_a_band_left_from_a_larger_window_is_cut_to_it()
+    {
+        using var host = new HeadlessHost();
+        Screen.Width = 540;
+        Screen.Height = 900;
+        Assert.Equal(new Rectangle(0, 0, 540, 900), Screen.GameArea);
+        Screen.SetGameArea(new Rectangle(400, 0, 600, 1000));
+        Assert.Equal(new Rectangle(400, 0, 140, 900), Screen.GameArea);
+        Screen.SetGameArea(new Rectangle(600, 0, 100, 100));
+        Assert.Equal(new Rectangle(0, 0, 540, 900), Screen.GameArea);
+    }
+
     [Fact]
     public void Screen_points_convert_to_local_points_through_anchors_pivot_and_scale()
     {

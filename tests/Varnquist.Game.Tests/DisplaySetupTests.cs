@@ -79,6 +79,50 @@ public sealed class DisplaySetupTests
         var v = a.GetComponent<Camera>()!.Viewport;
         Assert.Equal((0.05f, 0.9f), (MathF.Round(v.X, 4), MathF.Round(v.Width, 4)));
     }
+
+    [Theory]
+    // display width, height; the band it gives
+    [InlineData(1600, 900, 530, 0, 540, 900)]
+    [InlineData(600, 1000, 0, 0, 600, 1000)]
+    public void The_aspect_camera_gives_its_band_to_the_ui_and_a_button_is_clicked_where_it_is_drawn(int sw, int sh, int bx, int by, int bw, int bh)
+    {
+        using var host = new HeadlessHost();
+        using var display = new DisplaySize(sw, sh);
+        var camera = new SceneObject("Main Camera");
+        camera.Add(new Camera());
+        camera.AddComponent<AspectCamera>();
+        var canvas = new SceneObject("Canvas", rect: true).AddComponent<Canvas>();
+        var o = new SceneObject("Corner", rect: true);
+        o.SetParent(canvas.SceneObject, false);
+        var corner = (RectTransform)o.Transform;
+        corner.AnchorMin = corner.AnchorMax = corner.Pivot = Vector2.Zero;
+        corner.SizeDelta = new Vector2(200, 100);
+        int clicks = 0;
+        o.AddComponent<Button>().OnClick.AddListener(() => clicks++);
+        o.AddComponent<Image>();
+        host.RunFrames(1);
+
+        var band = new Rectangle(bx, by, bw, bh);
+        Assert.Equal(band, Screen.GameArea);
+        Assert.Equal(band, UiDrawList.ScreenBounds(canvas.RectTransform, canvas.RectTransform.Rect));
+        // The bottom-left corner of the band, not of the window.
+        var drawn = UiDrawList.ScreenBounds(corner, corner.Rect);
+        Assert.Equal((band.Left, band.Bottom), (drawn.Left, drawn.Bottom));
+        host.ClickAt(drawn.Center.ToVector2());
+        Assert.Equal(1, clicks);
+
+        // A wider window moves the band; the canvas and the click follow it.
+        Screen.SetDisplaySize(sw + 400, sh);
+        host.RunFrames(1);
+        Assert.Equal(band.Left + 200, UiDrawList.ScreenBounds(corner, corner.Rect).Left);
+        host.Click(o);
+        Assert.Equal(2, clicks);
+
+        // With no camera keeping the band, the UI has the whole window again.
+        SceneObject.Destroy(camera);
+        host.RunFrames(1);
+        Assert.Equal(new Rectangle(0, 0, sw + 400, sh), Screen.GameArea);
+    }
 }
 
 public sealed class BackgroundCameraSceneTests

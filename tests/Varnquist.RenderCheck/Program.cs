@@ -10,6 +10,9 @@ public interface ICheckScene
 {
     string Name { get; }
 
+    /// <summary>The window's client size in pixels.</summary>
+    (int Width, int Height) Window => (540, 900);
+
     void Build();
 }
 
@@ -30,7 +33,10 @@ public static class Program
         }
         DebugLog.Sink = Console.WriteLine;
         Scenes.Register(scene.Name, scene.Build);
-        using var host = new DesktopHost(new DesktopOptions { FirstScene = scene.Name, Frames = frames, ScreenshotPath = args[2] });
+        using var host = new DesktopHost(new DesktopOptions
+        {
+            FirstScene = scene.Name, Frames = frames, ScreenshotPath = args[2], Width = scene.Window.Width, Height = scene.Window.Height,
+        });
         host.Run();
         return host.ScreenshotWritten ? 0 : 1;
     }

@@ -66,6 +66,26 @@ public static class Screen
 
     public static int Height { get; set; } = 900;
 
+    static Rectangle? gameArea;
+
+    /// <summary>
+    /// The band of the picture the game is shown in (pixels, origin top left), which screen-space UI fits, clips
+    /// and takes the pointer in; the whole picture until a camera keeping an aspect sets it, or after it is set to null.
+    /// </summary>
+    public static Rectangle GameArea
+    {
+        get
+        {
+            var full = new Rectangle(0, 0, Math.Max(1, Width), Math.Max(1, Height));
+            if (gameArea is not { } band) return full;
+            // A band left from before a resize never reaches past the picture.
+            var kept = Rectangle.Intersect(band, full);
+            return kept.Width > 0 && kept.Height > 0 ? kept : full;
+        }
+    }
+
+    public static void SetGameArea(Rectangle? band) => gameArea = band;
+
     public static int DisplayWidth { get; private set; } = 540;
 
     public static int DisplayHeight { get; private set; } = 900;
@@ -96,6 +116,7 @@ public static class Screen
 
     internal static void Reset()
     {
+        gameArea = null;
         if (ResolutionRule == null) return;
         ResolutionRule = null;
         FullScreen = false;

@@ -3,9 +3,10 @@ using Microsoft.Xna.Framework;
 namespace Varnquist.Engine;
 
 /// <summary>
-/// The root of a UI tree drawn over the world. Its rectangle is the window measured in canvas units: the
-/// reference resolution scaled to the window, matching its width, its height or a blend of both. World
-/// space under a canvas is window pixels with y up, so screen points convert without a camera.
+/// The root of a UI tree drawn over the world. Its rectangle is the game's band of the window
+/// (<see cref="Screen.GameArea"/>) measured in canvas units: the reference resolution scaled to the band, matching
+/// its width, its height or a blend of both. World space under a canvas is window pixels with y up, so screen
+/// points convert without a camera.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -14,21 +15,22 @@ public sealed class Canvas : Component
     static bool sortDirty;
     static int arrivals;
 
-    int arrival, fittedWidth = -1, fittedHeight = -1, sortingOrder;
+    int arrival, fittedScreenHeight = -1, sortingOrder;
+    Rectangle fittedBand;
     Vector2 referenceResolution = new(1080, 1800);
     float match;
 
     public Vector2 ReferenceResolution
     {
         get => referenceResolution;
-        set { referenceResolution = value; fittedWidth = -1; Fit(); }
+        set { referenceResolution = value; fittedScreenHeight = -1; Fit(); }
     }
 
     /// <summary>0 scales by the width, 1 by the height, between blends them.</summary>
     public float MatchWidthOrHeight
     {
         get => match;
-        set { match = Math.Clamp(value, 0f, 1f); fittedWidth = -1; Fit(); }
+        set { match = Math.Clamp(value, 0f, 1f); fittedScreenHeight = -1; Fit(); }
     }
 
     /// <summary>Canvases with a higher order are drawn above and hit first.</summary>
@@ -43,7 +45,7 @@ public sealed class Canvas : Component
 
     public RectTransform RectTransform => (RectTransform)Transform;
 
-    /// <summary>True when no canvas sits above this one; only root canvases fit the window.</summary>
+    /// <summary>True when no canvas sits above this one; only root canvases fit the band.</summary>
     public bool IsRoot
     {
         get
@@ -67,7 +69,7 @@ public sealed class Canvas : Component
         sortDirty = true;
         RectTransform.canvas = this;
         EventSystem.Ensure();
-        fittedWidth = -1;
+        fittedScreenHeight = -1;
         Fit();
     }
 
@@ -78,14 +80,15 @@ public sealed class Canvas : Component
         if (RectTransform.canvas == this) RectTransform.canvas = null;
     }
 
-    /// <summary>Sizes the root rectangle to the window when the window changed.</summary>
+    /// <summary>Sizes the root rectangle to the game's band of the window when either changed.</summary>
     internal void Fit()
     {
         if (!IsActiveAndEnabled || !IsRoot) return;
-        int w = Math.Max(1, Screen.Width), h = Math.Max(1, Screen.Height);
-        if (w == fittedWidth && h == fittedHeight) return;
-        fittedWidth = w;
-        fittedHeight = h;
+        var band = Screen.GameArea;
+        if (band == fittedBand && Screen.Height == fittedScreenHeight) return;
+        fittedBand = band;
+        fittedScreenHeight = Screen.Height;
+        int w = band.Width, h = band.Height;
         float lw = MathF.Log2(w / Math.Max(1f, referenceResolution.X));
         float lh = MathF.Log2(h / Math.Max(1f, referenceResolution.Y));
         float s = MathF.Pow(2f, lw + (lh - lw) * match);
@@ -95,7 +98,7 @@ public sealed class Canvas : Component
         rt.LocalRotation = 0;
         rt.Pivot = new Vector2(0.5f);
         rt.SizeDelta = new Vector2(w / s, h / s);
-        rt.Position = new Vector3(w / 2f, h / 2f, 0);
+        rt.Position = new Vector3(ScreenToWorld(new Vector2(band.X + w / 2f, band.Y + h / 2f)), 0);
     }
 
     /// <summary>The live root canvases, lowest order first (equal orders by arrival).</summary>

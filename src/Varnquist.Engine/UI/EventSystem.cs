@@ -46,7 +46,8 @@ public sealed class EventSystem : EngineService
         Process();
     }
 
-    protected internal override void LateFrame() => UiLayout.Flush();
+    // Settled again after the frame's code: a camera may have moved the game's band meanwhile.
+    protected internal override void LateFrame() => Settle();
 
     protected internal override void SceneUnloaded()
     {
@@ -184,9 +185,11 @@ public sealed class EventSystem : EngineService
 
     // ---- raycast ----
 
-    /// <summary>The object of the topmost raycast-target graphic under a screen point, or none.</summary>
+    /// <summary>The object of the topmost raycast-target graphic under a screen point, or none (always none outside the game's band, where nothing is drawn).</summary>
     public static SceneObject? Raycast(Vector2 screenPoint)
     {
+        var band = Screen.GameArea;
+        if (screenPoint.X < band.Left || screenPoint.X >= band.Right || screenPoint.Y < band.Top || screenPoint.Y >= band.Bottom) return null;
         var world = Canvas.ScreenToWorld(screenPoint);
         var canvases = Canvas.RootsInDrawOrder;
         for (int i = canvases.Count - 1; i >= 0; i--)

@@ -10,7 +10,8 @@ public readonly record struct UiDrawItem(Graphic Graphic, Rectangle Clip, float 
 
 /// <summary>
 /// The graphics of every root canvas in drawing order (canvases by order, then parents before children,
-/// siblings in order), with masks turned into scissor rectangles and what lies outside them left out.
+/// siblings in order), clipped to the game's band, with masks turned into scissor rectangles and what lies
+/// outside them left out.
 /// Meshes and text layouts are brought up to date here and kept until they change.
 /// </summary>
 public static class UiDrawList
@@ -23,10 +24,10 @@ public static class UiDrawList
         Collections++;
         into.Clear();
         EventSystem.Settle();
-        var full = new Rectangle(0, 0, Math.Max(1, Screen.Width), Math.Max(1, Screen.Height));
+        var band = Screen.GameArea;
         var canvases = Canvas.RootsInDrawOrder;
         for (int i = 0; i < canvases.Count; i++)
-            if (canvases[i].IsActiveAndEnabled) Walk(canvases[i].RectTransform, full, 1f, canvases[i].ScaleFactor, into);
+            if (canvases[i].IsActiveAndEnabled) Walk(canvases[i].RectTransform, band, 1f, canvases[i].ScaleFactor, into);
     }
 
     static void Walk(RectTransform rt, Rectangle clip, float alpha, float scale, List<UiDrawItem> into)

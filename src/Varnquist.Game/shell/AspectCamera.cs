@@ -32,7 +32,12 @@ public class AspectCamera : Component
     {
         // Exact on purpose: a viewport of whole pixels rarely meets the rate, so this usually runs every frame.
         if (_camera.Aspect != aspectRate) UpdateScreenRate();
+        // Every frame: a resize to another size of the same rate keeps the viewport but moves the band's pixels.
+        else ShareBand();
     }
+
+    // The UI goes back to the whole window once no camera keeps the band.
+    protected override void OnSwitchOff() => Screen.SetGameArea(null);
 
     void CreateBackgroundCamera()
     {
@@ -41,7 +46,14 @@ public class AspectCamera : Component
         _backgroundCamera = o.Add(new Camera { Depth = -99, DrawsWorld = false, BackgroundColor = backgroundColor });
     }
 
-    void UpdateScreenRate() => _camera.Viewport = Viewport(aspect, Screen.Width, Screen.Height);
+    void UpdateScreenRate()
+    {
+        _camera.Viewport = Viewport(aspect, Screen.Width, Screen.Height);
+        ShareBand();
+    }
+
+    // Screen-space canvases lay out, draw and take the pointer in the same band as the picture.
+    void ShareBand() => Screen.SetGameArea(_camera.Viewport.ToPixels(Screen.Width, Screen.Height));
 
     /// <summary>The centred band of the screen that has the target aspect (width, height).</summary>
     public static ViewportRect Viewport(Vector2 aspect, int screenWidth, int screenHeight)
