@@ -67,13 +67,15 @@ public sealed class BattleOverlayTests
     }
 
     [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void The_pause_button_waits_while_a_level_up_or_the_game_over_stands(bool levelUp, bool gameOver)
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(false, false, true)]
+    public void The_pause_button_waits_while_a_level_up_or_the_game_over_stands(bool levelUp, bool gameOver, bool justDied)
     {
         using var b = Battle();
         if (levelUp) b.Player.lvPopupObj.SetActive(true);
         if (gameOver) b.Player.gameOverTitle.SetActive(true);
+        if (justDied) b.Player.Damage(10_000_000, Microsoft.Xna.Framework.Vector3.Zero);
         Clock.TimeScale = 0f;
 
         b.Host.Click(PauseButton);

@@ -25,7 +25,7 @@ public sealed class WholeBattleTests
         var spawner = SceneObject.FindActive("Enemies")!.GetComponent<EnemySpawner>()!;
         var bm = SceneObject.FindActive("BattleManager")!.GetComponent<BattleManager>()!;
         var player = SceneObject.FindWithTag("Player")!.GetComponent<PlayerScript>()!;
-        // A fresh player standing still would fall to the crowd before the minute is out.
+        // A fresh player standing still would fall to the crowd within the forty seconds.
         player.bp.hp = 100_000;
         // Level-ups stop the clock until a choice is made: take the first each time.
         var choice = player.lvPopupObj.GetComponent<LvPopupScript>()!;

@@ -13,6 +13,8 @@ public class Pause : Component
     public SceneObject pauseMenuObj = null!;
     /// <summary>Screens that stopped the clock themselves; the pause button waits while one stands.</summary>
     public List<SceneObject> blockers = new();
+    /// <summary>A dead player's clock stays stopped, also before the game-over screen shows.</summary>
+    public PlayerScript? player;
 
     public void OnPauseClick()
     {
@@ -39,6 +41,7 @@ public class Pause : Component
 
     bool Blocked()
     {
+        if (player != null && player.bp != null && player.bp.Hp <= 0) return true;
         for (int i = 0; i < blockers.Count; i++)
             if (blockers[i].ActiveInHierarchy) return true;
         return false;

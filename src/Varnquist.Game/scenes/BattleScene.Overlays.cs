@@ -6,7 +6,7 @@ namespace Varnquist.Game;
 public static partial class BattleScene
 {
     /// <summary>The revive button, the pause menu and the boss banner over the built battle.</summary>
-    static void AddOverlays(Hud hud, EnemySpawner spawner, BattleManager bm)
+    static void AddOverlays(Hud hud, EnemySpawner spawner, BattleManager bm, PlayerScript player)
     {
         hud.ReviveButton.OnClick.AddListener(bm.OnRevive);
 
@@ -16,6 +16,7 @@ public static partial class BattleScene
         var pause = pauseObj.AddComponent<Pause>();
         pause.pauseMenuObj = PauseMenu(canvas, pause);
         pause.blockers.AddRange([hud.LvPopup, hud.TreasurePopup, hud.GameOverTitle, hud.GameOverButtons]);
+        pause.player = player;
 
         var button = Rect("Button_Pause", canvas, new Vector2(110, 110), new Vector2(-80, -80), anchor: new Vector2(1f, 1f));
         Img(button.Owner, "Texture/Menu/button_blue", Color.White).RaycastTarget = true;
