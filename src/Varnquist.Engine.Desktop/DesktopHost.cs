@@ -23,6 +23,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     public DesktopHost(DesktopOptions options)
     {
         this.options = options;
+        Screen.AppliesResolutionRule = false;
         UiFonts.EnsureLoaded();
         graphics = new GraphicsDeviceManager(this)
         {

@@ -55,6 +55,21 @@ public sealed class DisplaySetupTests
     }
 
     [Fact]
+    public void A_desktop_window_keeps_its_own_size_while_the_rule_is_kept()
+    {
+        using var host = new HeadlessHost();
+        using var display = new DisplaySize(540, 900);
+        Screen.AppliesResolutionRule = false;
+        try
+        {
+            Screen.SetResolution(Init.Resolution, fullScreen: true, refreshRate: 60);
+            Assert.Equal((540, 900), (Screen.Width, Screen.Height));
+            Assert.NotNull(Screen.ResolutionRule);
+        }
+        finally { Screen.AppliesResolutionRule = true; }
+    }
+
+    [Fact]
     public void Resizing_recomputes_the_bars_and_two_aspect_cameras_share_one_background_camera()
     {
         using var host = new HeadlessHost();

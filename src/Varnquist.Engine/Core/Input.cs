@@ -98,6 +98,12 @@ public static class Screen
     /// <summary>Picks the picture's size for a display size; kept, so a window that changes size follows the same rule.</summary>
     public static Func<int, int, (int Width, int Height)>? ResolutionRule { get; private set; }
 
+    /// <summary>
+    /// False on the desktop: the rule is kept but the picture stays the window's size, since a rule made for phone
+    /// screens would draw a 540-pixel window at 228 pixels and blur every text.
+    /// </summary>
+    public static bool AppliesResolutionRule { get; set; } = true;
+
     public static void SetResolution(Func<int, int, (int Width, int Height)> rule, bool fullScreen, int refreshRate)
     {
         ResolutionRule = rule;
@@ -126,7 +132,8 @@ public static class Screen
 
     static void Apply()
     {
-        var (w, h) = ResolutionRule?.Invoke(DisplayWidth, DisplayHeight) ?? (DisplayWidth, DisplayHeight);
+        var rule = AppliesResolutionRule ? ResolutionRule : null;
+        var (w, h) = rule?.Invoke(DisplayWidth, DisplayHeight) ?? (DisplayWidth, DisplayHeight);
         Width = Math.Max(1, w);
         Height = Math.Max(1, h);
     }

@@ -154,7 +154,9 @@ public static partial class BattleScene
         miniArrow = Child("MiniArrow", skill, active: false);
 
         var attract = Child("ExpCollider", playerObj);
+        attract.Layer = FieldTemplates.MagnetLayer;
         attract.Add(new CircleCollider { IsTrigger = true, Radius = 0.25f });
+        attract.AddComponent<ExpAbsorberScript>();
 
         var aura = Child("Aura", playerObj, active: false);
         aura.Add(new SpriteRenderer { Sprite = Assets.Load<Sprite>("Texture/Effect/aura"), SortingOrder = 9 });

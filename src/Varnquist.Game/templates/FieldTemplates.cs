@@ -23,18 +23,5 @@ public static class FieldTemplates
         CollisionLayers.Set(EnemyTriggerLayer, EnemyLayer, false);
         // The attraction circle, 10 units wide under a magnet, only ever needs the pickups.
         for (int layer = 0; layer < 32; layer++) CollisionLayers.Set(MagnetLayer, layer, layer == PickupLayer);
-
-        Scenes.Loaded -= Furnish;
-        Scenes.Loaded += Furnish;
-    }
-
-    /// <summary>The player's attraction circle draws the spheres it reaches in to the player.</summary>
-    static void Furnish(string scene)
-    {
-        if (scene != BattleScene.Name) return;
-        var circle = SceneObject.FindWithTag("Player")?.Find("ExpCollider");
-        if (circle == null) return;
-        circle.Layer = MagnetLayer;
-        if (circle.GetComponent<ExpAbsorberScript>() == null) circle.AddComponent<ExpAbsorberScript>();
     }
 }
