@@ -13,9 +13,10 @@ public static class Program
     static readonly Dictionary<string, Func<string[], int>> Commands = new()
     {
         ["objects"] = ObjectsBenchmark.Run,
+        ["battle"] = BattlePeakBenchmark.Run,
+        ["battle-run"] = BattleRunBenchmark.Run,
         ["sounds"] = SoundBankBenchmark.Run,
         ["sprites"] = SpriteSetBenchmark.Run,
         ["ui-scroll"] = UiScrollBenchmark.Run,
-        ["battle"] = BattlePeakBenchmark.Run,
     };
 }

@@ -96,6 +96,8 @@ public sealed class BattleManagerTests
         using var b = Battle();
         var bm = b.Bm;
         var spawner = b.Spawner;
+        // Only the enemies placed here: the waves would refill the list.
+        spawner.Enabled = false;
         EnemyScript Enemy() => new SceneObject("Enemy") { Tag = "Enemy" }.Add(new EnemyScript { hp = 10 });
         var first = Enemy();
         spawner.enemyList.Add(first);

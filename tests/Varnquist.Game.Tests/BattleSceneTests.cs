@@ -36,11 +36,14 @@ public sealed class BattleSceneTests
     public void A_minute_of_walking_and_punching_moves_the_camera_along_and_runs_the_clock()
     {
         using var b = new BattleFixture(dm => dm.chrDataList[0].rightId = 0);
+        // Only the one enemy placed here, always the aim: the waves would bring the player down.
+        b.Spawner.Enabled = false;
         b.Host.RunFrames(1);
         var enemy = new SceneObject("Enemy") { Tag = "Enemy" };
         enemy.Add(new CircleCollider { Radius = 0.2f });
         var script = enemy.Add(new EnemyScript { hp = 1000000 });
         b.Spawner.enemyList.Add(script);
+        b.Spawner.minObj = enemy;
         b.Host.Press(Microsoft.Xna.Framework.Input.Keys.Right);
 
         for (int i = 0; i < 60; i++)

@@ -239,11 +239,16 @@ public sealed class EnemyDamageTests
         using var f = new EnemyField();
         var queen = f.Spawn(Away, hp: 1000, id: EnemyScript.SpiderQueenId);
 
+        int Spiders() => f.B.Spawner.enemyList.Count(e => e.id == EnemySpawner.SpiderId);
+        // Each hit draws its damage factor; a summon then draws the spider's direction, distance and speed.
+        f.Draws.Float(1f, 1f, 1f, 0.15f, 1f);
+
         for (int i = 0; i < 5; i++) queen.Damage(1, f.PlayerAt, false, false, 0f);
-        Assert.Equal(1, f.B.Spawner.SpiderSpawned);
+        Assert.Equal(1, Spiders());
 
         f.Steps(26);
+        f.Draws.Float(1f, 1f, 1f, 0.15f, 1f);
         queen.Damage(1, f.PlayerAt, false, false, 0f);
-        Assert.Equal(2, f.B.Spawner.SpiderSpawned);
+        Assert.Equal(2, Spiders());
     }
 }

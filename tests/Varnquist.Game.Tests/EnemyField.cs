@@ -19,6 +19,8 @@ sealed class EnemyField : IDisposable
             dm.chrDataList[0].rightId = 0;
             arrange?.Invoke(dm);
         });
+        // The waves stay out: each test places its own enemies.
+        B.Spawner.Enabled = false;
         B.Host.RunFrames(2);
         B.Bm.skillObjList[0].SetActive(false);
         GameRandom.Source = Draws;

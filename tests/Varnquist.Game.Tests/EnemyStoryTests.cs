@@ -10,6 +10,8 @@ public sealed class EnemyStoryTests
     public void An_enemy_walks_up_hurts_the_player_is_punched_dead_and_its_sphere_is_taken()
     {
         using var b = new BattleFixture(dm => dm.chrDataList[0].rightId = 0);
+        // The one enemy of the story, always the punch's aim: the waves stay out.
+        b.Spawner.Enabled = false;
         b.Host.RunFrames(2);
         var o = Assets.LoadTemplate(EnemyTemplates.Enemy)!.Instantiate(SceneObject.FindActive("Enemies")!.Transform);
         var e = o.GetComponent<EnemyScript>()!;
@@ -18,6 +20,7 @@ public sealed class EnemyStoryTests
         o.Transform.Position = new Vector3(2.5f, 0f, 0f);
         o.SetActive(true);
         b.Spawner.enemyList.Add(e);
+        b.Spawner.minObj = o;
         // Hit every few steps, a fresh player would fall before the punch is done.
         b.Player.bp.hp = 10_000;
         int full = b.Player.bp.Hp;

@@ -9,7 +9,7 @@ namespace Varnquist.Game;
 /// glow, the chosen map), keeps the run's clock and stage thresholds, counts coins and gems, and banks the run on
 /// the way home.
 /// </summary>
-public class BattleManager : Component
+public partial class BattleManager : Component
 {
     /// <summary>A skill held in this run.</summary>
     public class SkillData
@@ -141,6 +141,7 @@ public class BattleManager : Component
     {
         Clock.TimeScale = 1f;
         AudioManager.Instance?.PlayBgm("battle", 0.5f);
+        StartReviveOffer();
         Tweens.To(() => shainV, v => shainV = v, 0.3f, 0.5f).SetEase(Ease.OutQuad).SetUnscaled().SetLoops(-1, LoopType.Yoyo).SetTarget(this);
 
         initExpColor1 = Base(0, 0, 220);
@@ -171,7 +172,11 @@ public class BattleManager : Component
 
     void Glow(Material m, Vector4 c) => m.EmissionColor = new Vector4(c.X + shainV, c.Y + shainV, c.Z + shainV, 1f);
 
-    protected override void OnDestroyed() => Tweens.Kill(this);
+    protected override void OnDestroyed()
+    {
+        Tweens.Kill(this);
+        DropAdvert();
+    }
 
     protected override void OnPhysicsStep() => AdvanceTime(Clock.PhysicsStep);
 

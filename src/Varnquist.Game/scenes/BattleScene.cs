@@ -113,6 +113,7 @@ public static partial class BattleScene
 
         player.auraObj.GetComponent<SpriteRenderer>()!.Material = bm.dwarfAuraMat;
         hud.ReturnButton.OnClick.AddListener(bm.MoveMainScene);
+        AddOverlays(hud, spawner, bm, player);
     }
 
     static Transform GroundTile(string name, SceneObject parent, DataManager dm)

@@ -1,0 +1,226 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework.Input;
+using Varnquist.Engine;
+using Varnquist.Engine.Desktop;
+using Varnquist.Engine.Testing;
+using Varnquist.Game;
+
+namespace Varnquist.Bench;
+
+/// <summary>
+/// A whole battle. "battle-run [minutes]": headless on a fixed seed, 60 frames a game second, with a scripted player
+/// that walks a wide circle, cannot die and takes the first choice of every level-up and chest; prints the speed,
+/// the frame cost overall and at the peak, allocation, collections and the peak counts. "battle-run desktop
+/// [frames]" (needs DISPLAY): frames a second of the desktop battle with the field filled to its cap.
+/// </summary>
+public static class BattleRunBenchmark
+{
+    const int Seed = 20261226;
+    const float FrameDelta = 1f / 60f;
+
+    /// <summary>The player of the benchmark: circles by the arrow keys, never dies, takes the first choice of a level-up.</summary>
+    sealed class Script : Component
+    {
+        public PlayerScript Player = null!;
+        public bool Circle = true;
+        float angle;
+        Keys[] held = [];
+
+        protected override void OnFrame()
+        {
+            Player.invTimeLeft = 1f;
+            if (Player.bp.hp < Player.bp.HpMax) Player.bp.hp = Player.bp.HpMax;
+            // The first choice once the panel has landed; a screen without its choices yet is just closed.
+            if (Player.lvPopupObj.ActiveSelf)
+            {
+                var lv = Player.lvPopupObj.GetComponent<LvPopupScript>();
+                if (lv == null) Choose(Player.lvPopupObj);
+                else if (lv.button1.Interactable) lv.OnButton1();
+            }
+            if (Player.treasurePopupObj.ActiveSelf) Choose(Player.treasurePopupObj);
+            if (!Circle) return;
+
+            // One turn a minute, in eight headings: a circle of about four units across.
+            angle += MathF.Tau / 60f * Engine.Clock.Delta;
+            int octant = (int)MathF.Round(angle / (MathF.Tau / 8f)) & 7;
+            Keys[] keys = Headings[octant];
+            if (ReferenceEquals(keys, held)) return;
+            foreach (var k in held) Input.SetKey(k, false);
+            foreach (var k in keys) Input.SetKey(k, true);
+            held = keys;
+        }
+
+        static void Choose(SceneObject popup)
+        {
+            popup.SetActive(false);
+            Engine.Clock.TimeScale = 1f;
+        }
+
+        static readonly Keys[][] Headings =
+        [
+            [Keys.Right], [Keys.Right, Keys.Up], [Keys.Up], [Keys.Up, Keys.Left],
+            [Keys.Left], [Keys.Left, Keys.Down], [Keys.Down], [Keys.Down, Keys.Right],
+        ];
+    }
+
+    public static int Run(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "desktop") return Desktop(args.Length > 1 ? int.Parse(args[1]) : 900);
+        return Headless(args.Length > 0 ? float.Parse(args[0]) : 15f);
+    }
+
+    static int Headless(float minutes)
+    {
+        // Level-ups stop the game clock for a while: room for twice the frames of the game time.
+        int capacity = (int)(minutes * 60f / FrameDelta) * 2;
+        var cost = new double[capacity];
+        var enemies = new int[capacity];
+        long[] bytes = new long[capacity];
+
+        using var host = new HeadlessHost(frameDelta: FrameDelta, seed: Seed);
+        Runtime.StrictErrors = false;
+        GameSetup.Register();
+        // The human with nothing in the right hand starts with the punch.
+        new SceneObject("DataManager").AddComponent<DataManager>().chrDataList[0].rightId = 0;
+        host.LoadScene(BattleScene.Name);
+        var player = SceneObject.FindWithTag("Player")!.GetComponent<PlayerScript>()!;
+        new SceneObject("BenchPlayer").Add(new Script { Player = player });
+        var spawner = SceneObject.FindActive("Enemies")!.GetComponent<EnemySpawner>()!;
+        var bm = SceneObject.FindActive("BattleManager")!.GetComponent<BattleManager>()!;
+        var bullets = SceneObject.FindActive("BulletParent")!;
+        var weapons = player.Transform.Find("Skill")!;
+        var texts = SceneObject.FindActive("TextDamageManager")!.GetComponent<DamageTextService>()!;
+
+        int peakEnemies = 0, peakSpheres = 0, peakShots = 0, peakTexts = 0;
+        int[] gcBefore = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
+        long allocBefore = GC.GetAllocatedBytesForCurrentThread();
+        var wall = Stopwatch.StartNew();
+        var frame = new Stopwatch();
+        int frames = 0;
+        for (int i = 0; i < capacity && bm.time < minutes * 60f; i++, frames++)
+        {
+            long a = GC.GetAllocatedBytesForCurrentThread();
+            frame.Restart();
+            Runtime.Step(FrameDelta);
+            cost[i] = frame.Elapsed.TotalMilliseconds;
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - a;
+            enemies[i] = spawner.enemyList.Count;
+            // The test audio back-end keeps every sound it heard; a real device keeps nothing.
+            if (i % 600 == 0) host.Fakes.Audio.Events.Clear();
+            peakEnemies = Math.Max(peakEnemies, enemies[i]);
+            peakSpheres = Math.Max(peakSpheres, bm.expList.Count);
+            peakShots = Math.Max(peakShots, Projectiles(bullets.Transform, weapons));
+            peakTexts = Math.Max(peakTexts, texts.Count);
+        }
+        wall.Stop();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
+
+        // The peak: the frames with at least nine tenths of the most enemies ever listed.
+        var peak = new List<double>();
+        for (int i = 0; i < frames; i++)
+            if (enemies[i] >= peakEnemies * 0.9) peak.Add(cost[i]);
+        // Allocation once the field is full, past the pools' and caches' first fill.
+        long late = 0;
+        for (int i = frames / 2; i < frames; i++) late += bytes[i];
+
+        Console.WriteLine($"battle-run: {minutes} min of game time at 60 frames a game second ({frames} frames), seed {Seed}, map 1, the punch");
+        Console.WriteLine($"wall time {wall.Elapsed.TotalSeconds:F1} s; game seconds per wall second {minutes * 60 / wall.Elapsed.TotalSeconds:F1}; game clock at the end {bm.time:F1} s");
+        Console.WriteLine($"frame cost (update, physics steps, contacts) overall: {Line(cost[..frames])}");
+        Console.WriteLine($"frame cost at the peak ({peak.Count} frames with {Math.Ceiling(peakEnemies * 0.9)}+ listed enemies): {Line(peak.ToArray())}");
+        Console.WriteLine($"managed bytes allocated per frame: {(double)allocated / frames:F0} overall, {(double)late / (frames - frames / 2):F0} in the second half");
+        Console.WriteLine($"garbage collections: gen0 {GC.CollectionCount(0) - gcBefore[0]}, gen1 {GC.CollectionCount(1) - gcBefore[1]}, gen2 {GC.CollectionCount(2) - gcBefore[2]}");
+        Console.WriteLine($"peak counts: enemies {peakEnemies} listed ({spawner.enemyCount} created), spheres {peakSpheres}, projectiles {peakShots}, damage texts {peakTexts}");
+        return 0;
+    }
+
+    // Shots fly under the bullet parent; the punch carries its jabs under its own weapon object.
+    static int Projectiles(Transform bullets, Transform weapons)
+    {
+        int n = ActiveChildren(bullets);
+        for (int i = 0; i < weapons.ChildCount; i++) n += ActiveChildren(weapons.GetChild(i));
+        return n;
+    }
+
+    static int ActiveChildren(Transform t)
+    {
+        int n = 0;
+        for (int i = 0; i < t.ChildCount; i++)
+            if (t.GetChild(i).Owner.ActiveSelf) n++;
+        return n;
+    }
+
+    static string Line(double[] ms)
+    {
+        if (ms.Length == 0) return "no frames";
+        var sorted = (double[])ms.Clone();
+        Array.Sort(sorted);
+        double p(double q) => sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
+        return $"median {p(0.5):F3} ms, p99 {p(0.99):F3} ms, max {sorted[^1]:F3} ms";
+    }
+
+    /// <summary>Counts drawn frames once the field holds its cap of enemies.</summary>
+    sealed class Meter : Component
+    {
+        public DesktopHost Host = null!;
+        public EnemySpawner Spawner = null!;
+        public readonly Stopwatch Watch = new();
+        public int StartFrame = -1, EndFrame, Enemies;
+        public double Seconds;
+
+        protected override void OnFrame()
+        {
+            if (StartFrame < 0 && Spawner.enemyList.Count >= EnemySpawner.ListedCap && Host.FramesDrawn >= 60)
+            {
+                StartFrame = Host.FramesDrawn;
+                Watch.Restart();
+            }
+            if (StartFrame < 0) return;
+            EndFrame = Host.FramesDrawn;
+            Seconds = Watch.Elapsed.TotalSeconds;
+            Enemies = Spawner.enemyList.Count;
+        }
+    }
+
+    static int Desktop(int frames)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.WriteLine("battle-run desktop needs a display: run it under Xvfb (DISPLAY=:N)");
+            return 69;
+        }
+        GameRandom.Source = new SeededRandom(Seed);
+        DesktopHost? host = null;
+        Meter? meter = null;
+        GameSetup.Register();
+        Scenes.Register("bench-battle", () =>
+        {
+            if (DataManager.Instance == null) new SceneObject("DataManager").AddComponent<DataManager>();
+            // Once the records are read: the human with nothing in the right hand starts with the punch.
+            Runtime.Delayed.AfterFrames(1, () =>
+            {
+                DataManager.Instance!.chrDataList[0].rightId = 0;
+                Scenes.Load(BattleScene.Name);
+            });
+        });
+        Scenes.Loaded += OnLoaded;
+        void OnLoaded(string name)
+        {
+            if (name != BattleScene.Name) return;
+            var player = SceneObject.FindWithTag("Player")!.GetComponent<PlayerScript>()!;
+            var spawner = SceneObject.FindActive("Enemies")!.GetComponent<EnemySpawner>()!;
+            // The peak at once: the minimum rule fills the field to its cap.
+            spawner.addEnemyNum = EnemySpawner.ListedCap;
+            new SceneObject("BenchPlayer").Add(new Script { Player = player, Circle = false });
+            meter = new SceneObject("Meter").Add(new Meter { Host = host!, Spawner = spawner });
+        }
+        host = new DesktopHost(new DesktopOptions { FirstScene = "bench-battle", Frames = frames });
+        using (host) host.Run();
+        if (meter == null || meter.EndFrame <= meter.StartFrame || meter.Seconds <= 0)
+        {
+            Console.WriteLine("battle-run desktop: too few frames were drawn at the peak to measure");
+            return 1;
+        }
+        Console.WriteLine($"battle-run desktop: {meter.Enemies} listed enemies; frames a second (60 fps cap) {(meter.EndFrame - meter.StartFrame) / meter.Seconds:F1} over {meter.EndFrame - meter.StartFrame} frames");
+        return 0;
+    }
+}

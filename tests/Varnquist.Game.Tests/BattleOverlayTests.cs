@@ -1,0 +1,160 @@
+using Varnquist.Engine;
+using Varnquist.Engine.Testing;
+
+namespace Varnquist.Game.Tests;
+
+public sealed class BattleOverlayTests
+{
+    const string PauseButton = "MainObject/Canvas/Button_Pause";
+    const string Menu = "MainObject/Canvas/PauseMenu";
+
+    static BattleFixture Battle(int stageNo = 1)
+    {
+        var b = new BattleFixture(dm =>
+        {
+            dm.chrDataList[0].rightId = 0;
+            dm.stageNo = stageNo;
+        });
+        // Another test may have left a scene of its own under the home's name.
+        Scenes.Register(StandInMainScene.Main, StandInMainScene.Build);
+        b.Host.RunFrames(2);
+        return b;
+    }
+
+    static Dictionary<string, string> Saved(BattleFixture b) =>
+        Directory.GetFiles(b.Host.DataDirectory).ToDictionary(f => Path.GetFileName(f), File.ReadAllText);
+
+    [Fact]
+    public void Pause_stops_the_clock_and_shows_the_stage_and_continue_starts_it_again()
+    {
+        using var b = Battle(stageNo: 4);
+        b.Host.Click(PauseButton);
+
+        Assert.True(SceneObject.FindActive(Menu) != null);
+        Assert.Equal(0f, Clock.TimeScale);
+        Assert.Equal("STAGE 4", SceneObject.FindActive(Menu + "/Text_Stage")!.GetComponent<UiText>()!.Text);
+        float time = b.Bm.time;
+        b.Host.RunSeconds(1f);
+        Assert.Equal(time, b.Bm.time);
+
+        b.Host.Click(Menu + "/Button_Pause_Continue");
+        Assert.Null(SceneObject.FindActive(Menu));
+        Assert.Equal(1f, Clock.TimeScale);
+    }
+
+    [Theory]
+    [InlineData("Button_Pause_Restart", BattleScene.Name)]
+    [InlineData("Button_Pause_GiveUp", MainManager.SceneName)]
+    public void Restart_and_give_up_lock_the_menu_save_nothing_and_load_their_scene(string button, string scene)
+    {
+        using var b = Battle();
+        var before = Saved(b);
+        var oldBm = b.Bm;
+        b.Bm.AddCoin(30);
+        b.Host.Click(PauseButton);
+
+        b.Host.Click(Menu + "/" + button);
+        foreach (var name in new[] { "Button_Pause_Continue", "Button_Pause_Restart", "Button_Pause_GiveUp" })
+            Assert.False(SceneObject.FindActive(Menu + "/" + name)!.GetComponent<Button>()!.Interactable);
+        b.Host.RunSeconds(1.2f);
+        b.Host.RunFrames(2);
+
+        Assert.Equal(scene, Scenes.Current);
+        Assert.Equal(1f, Clock.TimeScale);
+        Assert.Equal(before, Saved(b));
+        Assert.Equal(0, b.Dm.userData.coin);
+        Assert.True(oldBm.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(false, false, true)]
+    public void The_pause_button_waits_while_a_level_up_or_the_game_over_stands(bool levelUp, bool gameOver, bool justDied)
+    {
+        using var b = Battle();
+        if (levelUp) b.Player.lvPopupObj.SetActive(true);
+        if (gameOver) b.Player.gameOverTitle.SetActive(true);
+        if (justDied) b.Player.Damage(10_000_000, Microsoft.Xna.Framework.Vector3.Zero);
+        Clock.TimeScale = 0f;
+
+        b.Host.Click(PauseButton);
+
+        Assert.Null(SceneObject.FindActive(Menu));
+        Assert.Equal(0f, Clock.TimeScale);
+    }
+
+    [Fact]
+    public void The_home_stand_in_starts_the_clock_and_plays_into_the_battle()
+    {
+        using var b = Battle();
+        Clock.TimeScale = 0f;
+        b.Host.LoadScene(MainManager.SceneName);
+        b.Host.RunFrames(1);
+        Assert.Equal(1f, Clock.TimeScale);
+
+        b.Host.RunSeconds(1.1f);
+        b.Host.Click(StandInMainScene.PlayPath);
+        b.Host.RunSeconds(1.2f);
+        Assert.Equal(BattleScene.Name, Scenes.Current);
+    }
+
+    [Fact]
+    public void The_boss_banner_stops_the_music_shows_once_and_fades_away()
+    {
+        using var b = Battle();
+        b.Host.RunSeconds(1f);
+        var audio = AudioManager.Instance!;
+        Assert.Equal("battle", audio.currentKey);
+        var banner = b.Spawner.warningObj!;
+        var group = banner.GetComponent<CanvasGroup>()!;
+
+        banner.SetActive(true);
+        b.Host.RunFrames(1);
+        Assert.Equal("", audio.currentKey);
+        b.Host.RunSeconds(1f);
+        Assert.Equal(1f, group.Alpha, 3);
+        b.Host.RunSeconds(2.2f);
+        Assert.Equal(0f, group.Alpha, 3);
+
+        banner.SetActive(false);
+        banner.SetActive(true);
+        b.Host.RunSeconds(1f);
+        Assert.Equal(0f, group.Alpha, 3);
+        b.Host.RunSeconds(6f);
+        Assert.Equal("", audio.currentKey);
+    }
+
+    [Fact]
+    public void The_danger_blink_goes_to_nothing_and_back_each_second_and_stands_while_paused()
+    {
+        using var b = Battle();
+        var banner = b.Spawner.warningObj!;
+        banner.SetActive(true);
+        var blink = banner.Find("Title")!.GetComponent<CanvasGroup>()!;
+        b.Host.RunFrames(1);
+        float start = blink.Alpha;
+
+        // Within two frames of the blink.
+        b.Host.RunSeconds(0.5f);
+        Assert.InRange(blink.Alpha, 0f, 0.07f);
+        b.Host.RunSeconds(0.5f);
+        Assert.InRange(blink.Alpha, start - 0.07f, 1f);
+
+        b.Host.RunSeconds(0.25f);
+        float paused = blink.Alpha;
+        Clock.TimeScale = 0f;
+        b.Host.RunSeconds(1f);
+        Assert.Equal(paused, blink.Alpha, 4);
+    }
+
+    [Fact]
+    public void The_first_boss_calls_the_banner_up()
+    {
+        using var b = Battle();
+        Assert.False(b.Spawner.warningObj!.ActiveSelf);
+        b.Spawner.bossFlg = true;
+        b.Spawner.CreateEnemy();
+        Assert.True(b.Spawner.warningObj.ActiveSelf);
+    }
+}

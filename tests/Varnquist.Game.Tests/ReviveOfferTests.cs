@@ -1,0 +1,142 @@
+using Microsoft.Xna.Framework;
+using Varnquist.Engine;
+using Varnquist.Engine.Testing;
+
+namespace Varnquist.Game.Tests;
+
+public sealed class ReviveOfferTests
+{
+    const string Revive = "MainObject/Canvas/GameOverButtons/Button_Revive";
+    const string Ok = "MainObject/Canvas/Popup/Popup/Buttons/Button_OK";
+    const string Cancel = "MainObject/Canvas/Popup/Popup/Buttons/Button_Cancel";
+
+    static BattleFixture Battle(AdOutcome outcome = AdOutcome.Ok)
+    {
+        var b = new BattleFixture(dm => dm.chrDataList[0].rightId = 0);
+        b.Host.Fakes.Adverts.Outcome = outcome;
+        b.Host.RunFrames(3);
+        return b;
+    }
+
+    static void Die(BattleFixture b)
+    {
+        b.Player.Damage(10_000_000, Vector3.Zero);
+        b.Host.RunSeconds(1.1f);
+    }
+
+    static void Confirm(BattleFixture b)
+    {
+        b.Host.Click(Revive);
+        b.Host.RunSeconds(0.6f);
+        b.Host.Click(Ok);
+    }
+
+    [Fact]
+    public void The_reward_revives_half_a_second_later_with_the_clock_stopped_and_clears_the_listed_enemies()
+    {
+        using var b = Battle();
+        Assert.NotEmpty(b.Spawner.enemyList);
+        Die(b);
+        Confirm(b);
+        Assert.False(b.Bm.reviveButton.Interactable);
+
+        Assert.True(b.Host.RunUntil(() => b.Host.Log.Contains("報酬獲得！"), 5f));
+        float rewarded = Clock.UnscaledTime;
+        Assert.Equal(0f, Clock.TimeScale);
+        Assert.True(b.Host.RunUntil(() => b.Player.bp.hp > 0, 2f));
+
+        Assert.InRange(Clock.UnscaledTime - rewarded, 0.5f, 0.55f);
+        Assert.Equal(1f, Clock.TimeScale);
+        Assert.Empty(b.Spawner.enemyList);
+        Assert.False(b.Player.gameOverButtons.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_second_death_finds_the_revive_spent()
+    {
+        using var b = Battle();
+        Die(b);
+        Confirm(b);
+        Assert.True(b.Host.RunUntil(() => b.Player.bp.hp > 0, 5f));
+        b.Host.RunSeconds(0.5f);
+
+        b.Player.invTimeLeft = 0f;
+        Die(b);
+
+        Assert.True(b.Player.gameOverButtons.ActiveSelf);
+        Assert.False(b.Bm.reviveButton.Interactable);
+    }
+
+    [Fact]
+    public void Cancel_keeps_the_revive_and_no_advert_shows()
+    {
+        using var b = Battle();
+        Die(b);
+        b.Host.Click(Revive);
+        b.Host.RunSeconds(0.6f);
+        b.Host.Click(Cancel);
+        b.Host.RunSeconds(0.5f);
+
+        Assert.True(b.Bm.reviveButton.Interactable);
+        Assert.Equal(0, b.Host.Fakes.Adverts.Rewarded[0].ShowCount);
+        Assert.Equal(0, b.Player.bp.hp);
+    }
+
+    [Fact]
+    public void With_no_advert_loaded_the_player_is_told_and_stays_dead()
+    {
+        using var b = Battle(AdOutcome.FailLoad);
+        Die(b);
+        Confirm(b);
+        b.Host.RunSeconds(0.3f);
+
+        var title = SceneObject.FindActive("MainObject/Canvas/Popup/Popup/Text_Title")!.GetComponent<UiText>()!;
+        Assert.Equal("Error", title.Text);
+        Assert.False(SceneObject.FindActive(Cancel) != null);
+        b.Host.RunSeconds(0.6f);
+        b.Host.Click(Ok);
+        b.Host.RunSeconds(0.3f);
+
+        Assert.Null(SceneObject.FindActive("MainObject/Canvas/Popup"));
+        Assert.Equal(0, b.Player.bp.hp);
+        Assert.False(b.Bm.reviveButton.Interactable);
+    }
+
+    [Fact]
+    public void A_failed_load_retries_every_three_seconds_of_game_time_until_online()
+    {
+        var b = new BattleFixture(dm => dm.chrDataList[0].rightId = 0);
+        using var _ = b;
+        b.Host.Fakes.Adverts.Outcome = AdOutcome.FailLoad;
+        b.Host.Fakes.Network.IsInternetReachable = false;
+        b.Host.FrameDelta = 0.02f;
+        b.Host.RunFrames(2);
+        var ad = b.Host.Fakes.Adverts.Rewarded[0];
+        Assert.Contains("Load失敗", b.Host.Log);
+
+        b.Host.RunSeconds(7f);
+        Assert.Equal(1, ad.LoadCount);
+
+        b.Host.Fakes.Network.IsInternetReachable = true;
+        b.Host.Fakes.Adverts.Outcome = AdOutcome.Ok;
+        b.Host.RunSeconds(3.1f);
+        Assert.Equal(2, ad.LoadCount);
+        b.Host.RunSeconds(6f);
+        Assert.Equal(2, ad.LoadCount);
+    }
+
+    [Fact]
+    public void An_advert_that_reports_after_the_battle_has_gone_reaches_nothing()
+    {
+        using var b = Battle();
+        var ad = b.Host.Fakes.Adverts.Rewarded[0];
+        b.Host.LoadScene(MainManager.SceneName);
+        b.Host.RunFrames(2);
+        b.Host.Fakes.Adverts.Outcome = AdOutcome.FailLoad;
+
+        ad.Load();
+        b.Host.RunFrames(3);
+
+        Assert.DoesNotContain("Load失敗", b.Host.Log);
+    }
+}
