@@ -232,7 +232,12 @@ public sealed class LvPopupScriptTests
         var p = t.B.Player;
         t.LevelUp();
         t.LevelUp();
-        if (other == "chest") p.treasurePopupObj.SetActive(true);
+        if (other == "chest")
+        {
+            // Kept standing, as the real chest popup stands until it is closed.
+            p.treasurePopupObj.GetComponent<ChestPopupPlaceholder>()!.Enabled = false;
+            p.treasurePopupObj.SetActive(true);
+        }
         else p.Damage(100000, Vector3.Zero);
         t.WaitForTheDrop();
         int resumes = t.Heard(SoundEventKind.Resume).Count;

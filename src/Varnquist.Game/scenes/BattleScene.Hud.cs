@@ -50,6 +50,7 @@ public static partial class BattleScene
         var lvPopup = LvPopupTemplate.Build(canvasObj, container);
         var treasurePopup = new SceneObject("TreasurePopup", active: false, rect: true);
         treasurePopup.SetParent(canvasObj, false);
+        treasurePopup.AddComponent<ChestPopupPlaceholder>();
 
         var title = Rect("GameOverTitle", canvasObj, new Vector2(900, 200), new Vector2(0, 300));
         title.Owner.SetActive(false);
