@@ -89,7 +89,6 @@ internal sealed class WorldRenderer : IDisposable
             switch (item)
             {
                 case SpriteRenderer { Sprite: { } sprite } s: DrawSprite(s, sprite); break;
-                case TextLabel { Text.Length: > 0 } label: DrawLabel(label); break;
                 case LineRenderer line: DrawLine(line); break;
                 case TrailRenderer trail: DrawTrail(trail); break;
                 case ParticleEmitter emitter: DrawParticles(emitter); break;
@@ -181,16 +180,6 @@ internal sealed class WorldRenderer : IDisposable
         int x = rect.X + (int)MathF.Round(ox * rect.Width);
         int y = rect.Y + rect.Height - (int)MathF.Round(oy * rect.Height) - h;
         return new Rectangle(Math.Clamp(x, rect.X, rect.Right - w), Math.Clamp(y, rect.Y, rect.Bottom - h), w, h);
-    }
-
-    void DrawLabel(TextLabel label)
-    {
-        Begin(Mode.Alpha);
-        var t = label.Transform;
-        var p = t.Position;
-        var font = fonts.GetFont(MathF.Max(4f, label.Size * ppu * t.LossyScale.Y));
-        var size = font.MeasureString(label.Text);
-        font.DrawText(batch, label.Text, ToScreen(p.X, p.Y), label.Color, -MathHelper.ToRadians(t.Rotation), size / 2f);
     }
 
     void DrawLine(LineRenderer line)
