@@ -20,9 +20,14 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     SpriteBatch? upscale;
     int framesDrawn, appliedFrameRate;
 
+    /// <summary>Makes the world of the window on the calling thread, with the desktop's platform services.</summary>
     public DesktopHost(DesktopOptions options)
     {
         this.options = options;
+        World = new World();
+        World.Enter();
+        DebugLog.Sink = Console.WriteLine;
+        Platform.InstallDesktopServices();
         Screen.AppliesResolutionRule = false;
         UiFonts.EnsureLoaded();
         graphics = new GraphicsDeviceManager(this)
@@ -37,6 +42,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         Window.Title = "Varnquist";
         ApplyFrameRate();
     }
+
+    /// <summary>The world the window runs; what the game registers after the host is made goes into it.</summary>
+    public World World { get; }
 
     /// <summary>Frames drawn so far (the benchmarks count frames a second by it).</summary>
     public int FramesDrawn => framesDrawn;
@@ -107,6 +115,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             adverts?.Dispose();
             picture?.Dispose();
             upscale?.Dispose();
+            World.Dispose();
         }
         base.Dispose(disposing);
     }

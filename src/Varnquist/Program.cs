@@ -10,7 +10,6 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        DebugLog.Sink = line => Console.WriteLine(line);
         CommandLine cmd;
         try { cmd = CommandLine.Parse(args); }
         catch (ArgumentException e)
@@ -27,7 +26,6 @@ public static class Program
 
         if (cmd.ContactSheetDir != null) return WriteContactSheets(cmd.ContactSheetDir);
 
-        GameSetup.Register();
         if (cmd.ExportSoundsDir != null) return SoundExport.Run(cmd.ExportSoundsDir);
         try
         {
@@ -37,6 +35,7 @@ public static class Program
                 Frames = cmd.Frames,
                 ScreenshotPath = cmd.ScreenshotPath,
             });
+            GameSetup.Register();
             host.Run();
             if (cmd.ScreenshotPath != null && !host.ScreenshotWritten)
             {

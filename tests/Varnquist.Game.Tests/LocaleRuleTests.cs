@@ -1,4 +1,5 @@
 using Varnquist.Game;
+using Varnquist.Engine.Testing;
 
 namespace Varnquist.Game.Tests;
 
@@ -13,6 +14,7 @@ public class LocaleRuleTests : IDisposable
         public object? SelectedLocale { get; set; }
     }
 
+    readonly HeadlessHost host = new();
     readonly FakeLocales locales = new();
     readonly DataManager dm = new();
 
@@ -23,7 +25,7 @@ public class LocaleRuleTests : IDisposable
         LocaleRule.Source = locales;
     }
 
-    public void Dispose() => LocaleRule.Source = null;
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void Japanese_only_when_the_selected_locale_is_the_very_second_available_one()

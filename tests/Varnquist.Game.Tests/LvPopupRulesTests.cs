@@ -1,4 +1,5 @@
 using Varnquist.Engine;
+using Varnquist.Engine.Testing;
 using SkillData = Varnquist.Game.BattleManager.SkillData;
 using ArtifactData = Varnquist.Game.BattleManager.ArtifactData;
 
@@ -6,6 +7,7 @@ namespace Varnquist.Game.Tests;
 
 public sealed class LvPopupRulesTests : IDisposable
 {
+    readonly HeadlessHost host = new();
     readonly DataManager dm = new();
 
     public LvPopupRulesTests()
@@ -14,7 +16,7 @@ public sealed class LvPopupRulesTests : IDisposable
         GameRandom.Source = new SeededRandom(7);
     }
 
-    public void Dispose() => LocaleRule.Source = null;
+    public void Dispose() => host.Dispose();
 
     sealed class JapaneseLocale : ILocaleSource
     {

@@ -1,9 +1,11 @@
 using Varnquist.Game;
+using Varnquist.Engine.Testing;
 
 namespace Varnquist.Game.Tests;
 
 public class PlayerRecordTests : IDisposable
 {
+    readonly HeadlessHost host = new();
     readonly DataManager dm = new();
 
     public PlayerRecordTests()
@@ -11,7 +13,7 @@ public class PlayerRecordTests : IDisposable
         dm.InitMasters();
     }
 
-    public void Dispose() => DataManager.Instance = null;
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void Upgrade_bonuses_are_the_levels_times_their_steps()

@@ -1,16 +1,17 @@
 using Varnquist.Engine;
+using Varnquist.Engine.Testing;
 using Varnquist.Game;
 
 namespace Varnquist.Game.Tests;
 
 public class RecordGeneratorTests : IDisposable
 {
-    readonly IRandomSource saved = GameRandom.Source;
+    readonly HeadlessHost host = new();
     readonly DataManager dm = new();
 
     public RecordGeneratorTests() => dm.InitMasters();
 
-    public void Dispose() => GameRandom.Source = saved;
+    public void Dispose() => host.Dispose();
 
     ScriptedRandom Script(bool high = false, params int[] answers)
     {

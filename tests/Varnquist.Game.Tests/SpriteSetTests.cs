@@ -2,12 +2,17 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using Microsoft.Xna.Framework;
 using Varnquist.Engine;
+using Varnquist.Engine.Testing;
 using Varnquist.Game;
 
 namespace Varnquist.Game.Tests;
 
-public class SpriteSetTests
+public sealed class SpriteSetTests : IDisposable
 {
+    readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
     /// <summary>
     /// The paths the game refers to: read from the master tables (icons, bodies, enemies, bosses, stage grounds)
     /// and, for the pictures the screens name directly, from the list the sprite set keeps of them.

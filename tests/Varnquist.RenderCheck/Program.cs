@@ -31,12 +31,11 @@ public static class Program
             Console.Error.WriteLine("usage: Varnquist.RenderCheck <" + string.Join("|", scenes.Keys.Order()) + "> FRAMES PNG");
             return 64;
         }
-        DebugLog.Sink = Console.WriteLine;
-        Scenes.Register(scene.Name, scene.Build);
         using var host = new DesktopHost(new DesktopOptions
         {
             FirstScene = scene.Name, Frames = frames, ScreenshotPath = args[2], Width = scene.Window.Width, Height = scene.Window.Height,
         });
+        Scenes.Register(scene.Name, scene.Build);
         host.Run();
         return host.ScreenshotWritten ? 0 : 1;
     }

@@ -3,26 +3,32 @@ namespace Varnquist.Engine;
 /// <summary>The sound output and the game's mixer, and the frame step that keeps every playing source in time.</summary>
 public static class AudioSystem
 {
-    static IAudioBackend backend = new HeadlessAudio();
-    static AudioMixer? mixer;
-    internal static readonly List<AudioSource> active = new();
+    internal sealed class State
+    {
+        public IAudioBackend backend = new HeadlessAudio();
+        public AudioMixer? mixer;
+        public readonly List<AudioSource> active = new();
+    }
+
+    static State S => World.Current.audio;
+    internal static List<AudioSource> active => S.active;
 
     /// <summary>The desktop host installs the device; until then (and in tests) sounds are only recorded.</summary>
     public static IAudioBackend Backend
     {
-        get => backend;
+        get => S.backend;
         set
         {
             StopAll();
-            backend = value;
+            S.backend = value;
         }
     }
 
     /// <summary>The game's mixer with its music and effect groups.</summary>
     public static AudioMixer Mixer
     {
-        get => mixer ??= AudioMixer.CreateGameMixer();
-        set => mixer = value;
+        get => S.mixer ??= AudioMixer.CreateGameMixer();
+        set => S.mixer = value;
     }
 
     /// <summary>Sources that have something sounding.</summary>
@@ -52,6 +58,7 @@ public static class AudioSystem
         protected internal override void AfterUpdate()
         {
             float dt = Clock.UnscaledDelta;
+            var active = AudioSystem.active;
             for (int i = active.Count - 1; i >= 0; i--)
             {
                 var s = active[i];

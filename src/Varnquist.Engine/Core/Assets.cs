@@ -6,13 +6,18 @@ namespace Varnquist.Engine;
 /// </summary>
 public static class Assets
 {
-    sealed class Entry
+    internal sealed class Entry
     {
         public Func<object>? Factory;
         public object? Value;
     }
 
-    static readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
+    internal sealed class State
+    {
+        public readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
+    }
+
+    static Dictionary<string, Entry> entries => World.Current.assets.entries;
 
     public static void Register<T>(string path, Func<T> factory) where T : class =>
         entries[path] = new Entry { Factory = factory };

@@ -9,47 +9,61 @@ public static class Clock
     /// <summary>At most this much scaled time is simulated in one frame, so a long stall cannot snowball.</summary>
     public const float MaxFrameDelta = 0.1f;
 
-    static double time, unscaledTime;
-    static float delta, unscaledDelta;
+    internal sealed class State
+    {
+        public double time, unscaledTime;
+        public float delta, unscaledDelta, timeScale = 1f;
+        public int frameCount;
+        public bool inPhysicsStep;
+    }
 
-    public static float TimeScale { get; set; } = 1f;
+    static State S => World.Current.clock;
+
+    public static float TimeScale
+    {
+        get => S.timeScale;
+        set => S.timeScale = value;
+    }
 
     /// <summary>Scaled seconds since the last frame; the physics step's length inside a physics step.</summary>
-    public static float Delta => InPhysicsStep ? PhysicsStep : delta;
+    public static float Delta
+    {
+        get
+        {
+            var s = S;
+            return s.inPhysicsStep ? PhysicsStep : s.delta;
+        }
+    }
 
-    public static float UnscaledDelta => unscaledDelta;
+    public static float UnscaledDelta => S.unscaledDelta;
 
     /// <summary>Scaled seconds since the start; inside a physics step, the time of that step.</summary>
-    public static float Time => (float)time;
+    public static float Time => (float)S.time;
 
-    public static float UnscaledTime => (float)unscaledTime;
+    public static float UnscaledTime => (float)S.unscaledTime;
 
     /// <summary>Scaled time at full precision, for waits that must not drift over a long run.</summary>
-    public static double TimePrecise => time;
+    public static double TimePrecise => S.time;
 
-    public static double UnscaledTimePrecise => unscaledTime;
+    public static double UnscaledTimePrecise => S.unscaledTime;
 
-    public static int FrameCount { get; private set; }
+    public static int FrameCount => S.frameCount;
 
-    public static bool InPhysicsStep { get; internal set; }
-
-    internal static void Reset()
+    public static bool InPhysicsStep
     {
-        time = unscaledTime = 0;
-        delta = unscaledDelta = 0;
-        TimeScale = 1f;
-        FrameCount = 0;
-        InPhysicsStep = false;
+        get => S.inPhysicsStep;
+        internal set => S.inPhysicsStep = value;
     }
 
     internal static void BeginFrame(float unscaled)
     {
         if (unscaled < 0 || float.IsNaN(unscaled)) unscaled = 0;
         unscaled = MathF.Min(unscaled, MaxFrameDelta);
-        FrameCount++;
-        unscaledDelta = unscaled;
-        delta = unscaled * MathF.Max(0f, TimeScale);
-        unscaledTime += unscaledDelta;
-        time += delta;
+        var s = S;
+        s.frameCount++;
+        s.unscaledDelta = unscaled;
+        s.delta = unscaled * MathF.Max(0f, s.timeScale);
+        s.unscaledTime += s.unscaledDelta;
+        s.time += s.delta;
     }
 }

@@ -4,12 +4,21 @@ namespace Varnquist.Engine;
 public static class DebugLog
 {
     const int Keep = 5000;
-    static readonly List<string> lines = new();
+
+    internal sealed class State
+    {
+        public readonly List<string> lines = new();
+        public Action<string>? sink;
+    }
 
     /// <summary>Set by the host to echo every line somewhere (the console on the desktop).</summary>
-    public static Action<string>? Sink { get; set; }
+    public static Action<string>? Sink
+    {
+        get => World.Current.log.sink;
+        set => World.Current.log.sink = value;
+    }
 
-    public static IReadOnlyList<string> Lines => lines;
+    public static IReadOnlyList<string> Lines => World.Current.log.lines;
 
     public static void Log(string message) => Add(message);
 
@@ -17,12 +26,19 @@ public static class DebugLog
 
     public static void Error(string message) => Add("error: " + message);
 
-    public static void Clear() => lines.Clear();
+    public static void Clear() => World.Current.log.lines.Clear();
 
     static void Add(string line)
     {
-        if (lines.Count >= Keep) lines.RemoveRange(0, Keep / 2);
-        lines.Add(line);
-        Sink?.Invoke(line);
+        // A line from outside any world (a worker thread, a tool before its host) still reaches someone.
+        var log = World.CurrentOrNull?.log;
+        if (log == null)
+        {
+            Console.Error.WriteLine(line);
+            return;
+        }
+        if (log.lines.Count >= Keep) log.lines.RemoveRange(0, Keep / 2);
+        log.lines.Add(line);
+        log.sink?.Invoke(line);
     }
 }

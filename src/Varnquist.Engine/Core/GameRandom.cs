@@ -75,7 +75,12 @@ public sealed class SeededRandom : IRandomSource
 /// <summary>The game's one random source. Integer ranges exclude the upper end, float ranges include both.</summary>
 public static class GameRandom
 {
-    public static IRandomSource Source { get; set; } = new SeededRandom(Environment.TickCount);
+    /// <summary>The world's source; a new world draws from a seed of the wall clock until a host sets one.</summary>
+    public static IRandomSource Source
+    {
+        get => World.Current.random;
+        set => World.Current.random = value;
+    }
 
     public static int Range(int min, int max) => Source.Range(min, max);
 

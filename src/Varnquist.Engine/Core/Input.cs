@@ -10,16 +10,24 @@ namespace Varnquist.Engine;
 /// </summary>
 public static class Input
 {
-    static readonly HashSet<Keys> held = new(), heldBefore = new();
-    static bool pointerHeld, pointerHeldBefore;
+    internal sealed class State
+    {
+        public readonly HashSet<Keys> held = new(), heldBefore = new();
+        public bool pointerHeld, pointerHeldBefore;
+        public Vector2 pointerPosition;
+    }
 
-    public static Vector2 PointerPosition { get; private set; }
+    static State S => World.Current.input;
+    static HashSet<Keys> held => S.held;
+    static HashSet<Keys> heldBefore => S.heldBefore;
 
-    public static bool PointerHeld => pointerHeld;
+    public static Vector2 PointerPosition => S.pointerPosition;
 
-    public static bool PointerPressedThisFrame => pointerHeld && !pointerHeldBefore;
+    public static bool PointerHeld => S.pointerHeld;
 
-    public static bool PointerReleasedThisFrame => !pointerHeld && pointerHeldBefore;
+    public static bool PointerPressedThisFrame => S.pointerHeld && !S.pointerHeldBefore;
+
+    public static bool PointerReleasedThisFrame => !S.pointerHeld && S.pointerHeldBefore;
 
     public static bool GetKey(Keys key) => held.Contains(key);
 
@@ -35,23 +43,17 @@ public static class Input
 
     public static void SetPointer(Vector2 position, bool down)
     {
-        PointerPosition = position;
-        pointerHeld = down;
+        var s = S;
+        s.pointerPosition = position;
+        s.pointerHeld = down;
     }
 
     internal static void EndFrame()
     {
-        heldBefore.Clear();
-        heldBefore.UnionWith(held);
-        pointerHeldBefore = pointerHeld;
-    }
-
-    internal static void Reset()
-    {
-        held.Clear();
-        heldBefore.Clear();
-        pointerHeld = pointerHeldBefore = false;
-        PointerPosition = Vector2.Zero;
+        var s = S;
+        s.heldBefore.Clear();
+        s.heldBefore.UnionWith(s.held);
+        s.pointerHeldBefore = s.pointerHeld;
     }
 }
 
@@ -62,11 +64,27 @@ public static class Input
 /// </summary>
 public static class Screen
 {
-    public static int Width { get; set; } = 540;
+    internal sealed class State
+    {
+        public int width = 540, height = 900, displayWidth = 540, displayHeight = 900, refreshRate;
+        public Rectangle? gameArea;
+        public bool fullScreen, appliesResolutionRule = true;
+        public Func<int, int, (int Width, int Height)>? resolutionRule;
+    }
 
-    public static int Height { get; set; } = 900;
+    static State S => World.Current.screen;
 
-    static Rectangle? gameArea;
+    public static int Width
+    {
+        get => S.width;
+        set => S.width = value;
+    }
+
+    public static int Height
+    {
+        get => S.height;
+        set => S.height = value;
+    }
 
     /// <summary>
     /// The band of the picture the game is shown in (pixels, origin top left), which screen-space UI fits, clips
@@ -77,56 +95,51 @@ public static class Screen
         get
         {
             var full = new Rectangle(0, 0, Math.Max(1, Width), Math.Max(1, Height));
-            if (gameArea is not { } band) return full;
+            if (S.gameArea is not { } band) return full;
             // A band left from before a resize never reaches past the picture.
             var kept = Rectangle.Intersect(band, full);
             return kept.Width > 0 && kept.Height > 0 ? kept : full;
         }
     }
 
-    public static void SetGameArea(Rectangle? band) => gameArea = band;
+    public static void SetGameArea(Rectangle? band) => S.gameArea = band;
 
-    public static int DisplayWidth { get; private set; } = 540;
+    public static int DisplayWidth => S.displayWidth;
 
-    public static int DisplayHeight { get; private set; } = 900;
+    public static int DisplayHeight => S.displayHeight;
 
-    public static bool FullScreen { get; private set; }
+    public static bool FullScreen => S.fullScreen;
 
     /// <summary>The refresh rate asked for in hertz; 0 when none was.</summary>
-    public static int RefreshRate { get; private set; }
+    public static int RefreshRate => S.refreshRate;
 
     /// <summary>Picks the picture's size for a display size; kept, so a window that changes size follows the same rule.</summary>
-    public static Func<int, int, (int Width, int Height)>? ResolutionRule { get; private set; }
+    public static Func<int, int, (int Width, int Height)>? ResolutionRule => S.resolutionRule;
 
     /// <summary>
     /// False on the desktop: the rule is kept but the picture stays the window's size, since a rule made for phone
     /// screens would draw a 540-pixel window at 228 pixels and blur every text.
     /// </summary>
-    public static bool AppliesResolutionRule { get; set; } = true;
+    public static bool AppliesResolutionRule
+    {
+        get => S.appliesResolutionRule;
+        set => S.appliesResolutionRule = value;
+    }
 
     public static void SetResolution(Func<int, int, (int Width, int Height)> rule, bool fullScreen, int refreshRate)
     {
-        ResolutionRule = rule;
-        FullScreen = fullScreen;
-        RefreshRate = refreshRate;
+        var s = S;
+        s.resolutionRule = rule;
+        s.fullScreen = fullScreen;
+        s.refreshRate = refreshRate;
         Apply();
     }
 
     /// <summary>The host reports the display's size here, at start and after every change.</summary>
     public static void SetDisplaySize(int width, int height)
     {
-        DisplayWidth = width;
-        DisplayHeight = height;
-        Apply();
-    }
-
-    internal static void Reset()
-    {
-        gameArea = null;
-        if (ResolutionRule == null) return;
-        ResolutionRule = null;
-        FullScreen = false;
-        RefreshRate = 0;
+        S.displayWidth = width;
+        S.displayHeight = height;
         Apply();
     }
 
@@ -134,7 +147,7 @@ public static class Screen
     {
         var rule = AppliesResolutionRule ? ResolutionRule : null;
         var (w, h) = rule?.Invoke(DisplayWidth, DisplayHeight) ?? (DisplayWidth, DisplayHeight);
-        Width = Math.Max(1, w);
-        Height = Math.Max(1, h);
+        S.width = Math.Max(1, w);
+        S.height = Math.Max(1, h);
     }
 }

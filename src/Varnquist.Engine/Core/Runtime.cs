@@ -6,67 +6,86 @@ namespace Varnquist.Engine;
 /// </summary>
 public static class Runtime
 {
-    static readonly List<SceneObject> roots = new();
-    static readonly List<SceneObject> built = new();
-    static readonly List<Component> pendingFirstFrame = new();
-    static readonly List<SceneObject> destroyQueue = new();
-    static readonly List<EngineService> services = new();
-    static readonly SlotList frameList = new(c => c.frameSlot, (c, s) => c.frameSlot = s);
-    static readonly SlotList physicsList = new(c => c.physicsSlot, (c, s) => c.physicsSlot = s);
-    static readonly SlotList lateList = new(c => c.lateSlot, (c, s) => c.lateSlot = s);
-    static int buildDepth;
-    static double physicsAccumulator;
-    static string? sceneToLoad;
+    internal sealed class State
+    {
+        public readonly List<SceneObject> roots = new();
+        public readonly List<SceneObject> built = new();
+        public readonly List<Component> pendingFirstFrame = new();
+        public readonly List<SceneObject> destroyQueue = new();
+        public readonly List<EngineService> services = new();
+        public readonly SlotList frameList = new(c => c.frameSlot, (c, s) => c.frameSlot = s);
+        public readonly SlotList physicsList = new(c => c.physicsSlot, (c, s) => c.physicsSlot = s);
+        public readonly SlotList lateList = new(c => c.lateSlot, (c, s) => c.lateSlot = s);
+        public readonly RoutineRunner routines = new();
+        public readonly DelayedCalls delayed = new();
+        public int buildDepth;
+        public double physicsAccumulator;
+        public string? sceneToLoad;
+        public bool strictErrors, quitRequested;
+        public int targetFrameRate = 60;
+    }
+
+    static State S => World.Current.runtime;
+    static List<SceneObject> roots => S.roots;
+    static List<SceneObject> built => S.built;
+    static List<Component> pendingFirstFrame => S.pendingFirstFrame;
+    static List<SceneObject> destroyQueue => S.destroyQueue;
+    static List<EngineService> services => S.services;
+    static ref int buildDepth => ref S.buildDepth;
+    static ref string? sceneToLoad => ref S.sceneToLoad;
 
     static readonly Action<Component> callFrame = c => c.OnFrame();
     static readonly Action<Component> callPhysics = c => c.OnPhysicsStep();
     static readonly Action<Component> callLate = c => c.OnLateFrame();
 
-    public static RoutineRunner Routines { get; } = new();
+    public static RoutineRunner Routines => S.routines;
 
-    public static DelayedCalls Delayed { get; } = new();
+    public static DelayedCalls Delayed => S.delayed;
 
     /// <summary>When true (tests) an exception in a component hook propagates; otherwise it is logged and the frame goes on.</summary>
-    public static bool StrictErrors { get; set; }
+    public static bool StrictErrors
+    {
+        get => S.strictErrors;
+        set => S.strictErrors = value;
+    }
 
     /// <summary>Builds the transform of objects made with rect: true; the UI layer installs its own.</summary>
     public static Func<SceneObject, Transform>? RectTransformFactory { get; set; }
 
     /// <summary>Frames a second the host should aim for.</summary>
-    public static int TargetFrameRate { get; set; } = 60;
+    public static int TargetFrameRate
+    {
+        get => S.targetFrameRate;
+        set => S.targetFrameRate = value;
+    }
 
     /// <summary>Set when the game asked to quit; the host closes at the end of the frame.</summary>
-    public static bool QuitRequested { get; set; }
+    public static bool QuitRequested
+    {
+        get => S.quitRequested;
+        set => S.quitRequested = value;
+    }
 
     public static IReadOnlyList<SceneObject> Roots => roots;
 
-    public static int LiveFrameComponents => frameList.Count;
+    public static int LiveFrameComponents => S.frameList.Count;
 
-    /// <summary>Empties the world and the clock: every object is destroyed, services are reset.</summary>
-    public static void Reset()
+    /// <summary>Destroys every object of the world and stops its services; the world is going away.</summary>
+    internal static void Clear()
     {
-        foreach (var s in services) s.Reset();
-        for (int i = roots.Count - 1; i >= 0; i--) DestroyNow(roots[i]);
-        roots.Clear();
-        built.Clear();
-        pendingFirstFrame.Clear();
-        destroyQueue.Clear();
-        frameList.Clear();
-        physicsList.Clear();
-        lateList.Clear();
-        services.Clear();
-        Routines.Clear();
-        Delayed.Clear();
-        buildDepth = 0;
-        physicsAccumulator = 0;
-        sceneToLoad = null;
-        QuitRequested = false;
-        TargetFrameRate = 60;
-        Scenes.ResetCurrent();
-        DrawList.Clear();
-        Clock.Reset();
-        Input.Reset();
-        Screen.Reset();
+        var s = S;
+        foreach (var service in s.services) service.Reset();
+        for (int i = s.roots.Count - 1; i >= 0; i--) DestroyNow(s.roots[i]);
+        s.roots.Clear();
+        s.built.Clear();
+        s.pendingFirstFrame.Clear();
+        s.destroyQueue.Clear();
+        s.frameList.Clear();
+        s.physicsList.Clear();
+        s.lateList.Clear();
+        s.services.Clear();
+        s.routines.Clear();
+        s.delayed.Clear();
     }
 
     public static T AddService<T>(T service) where T : EngineService
@@ -84,39 +103,41 @@ public static class Runtime
     /// <summary>Runs one frame of <paramref name="unscaledDelta"/> seconds.</summary>
     public static void Step(float unscaledDelta)
     {
+        var s = S;
+        var services = s.services;
         Clock.BeginFrame(unscaledDelta);
         RunFirstFrames();
         for (int i = 0; i < services.Count; i++) services[i].BeforeFrame();
 
-        physicsAccumulator += Clock.Delta;
-        while (physicsAccumulator >= Clock.PhysicsStep - 1e-9)
+        s.physicsAccumulator += Clock.Delta;
+        while (s.physicsAccumulator >= Clock.PhysicsStep - 1e-9)
         {
-            physicsAccumulator -= Clock.PhysicsStep;
+            s.physicsAccumulator -= Clock.PhysicsStep;
             Clock.InPhysicsStep = true;
             try
             {
-                physicsList.Walk(callPhysics);
+                s.physicsList.Walk(callPhysics);
                 for (int i = 0; i < services.Count; i++) services[i].PhysicsStep(Clock.PhysicsStep);
             }
             finally { Clock.InPhysicsStep = false; }
         }
-        if (Clock.TimeScale <= 0) physicsAccumulator = 0;
+        if (Clock.TimeScale <= 0) s.physicsAccumulator = 0;
 
-        frameList.Walk(callFrame);
-        Routines.StepFrame();
-        Delayed.Step();
+        s.frameList.Walk(callFrame);
+        s.routines.StepFrame();
+        s.delayed.Step();
         for (int i = 0; i < services.Count; i++) services[i].AfterUpdate();
-        lateList.Walk(callLate);
+        s.lateList.Walk(callLate);
         for (int i = 0; i < services.Count; i++) services[i].LateFrame();
 
-        Routines.StepEndOfFrame();
+        s.routines.StepEndOfFrame();
         for (int i = 0; i < services.Count; i++) services[i].EndOfFrame();
-        Delayed.StepEndOfFrame();
+        s.delayed.StepEndOfFrame();
         ProcessDestroys();
-        if (sceneToLoad != null)
+        if (s.sceneToLoad != null)
         {
-            var name = sceneToLoad;
-            sceneToLoad = null;
+            var name = s.sceneToLoad;
+            s.sceneToLoad = null;
             LoadSceneNow(name);
         }
         Input.EndFrame();
@@ -258,16 +279,18 @@ public static class Runtime
 
     static void JoinLists(Component c)
     {
-        if (c.hooks.Frame) frameList.Add(c);
-        if (c.hooks.Physics) physicsList.Add(c);
-        if (c.hooks.Late) lateList.Add(c);
+        var s = S;
+        if (c.hooks.Frame) s.frameList.Add(c);
+        if (c.hooks.Physics) s.physicsList.Add(c);
+        if (c.hooks.Late) s.lateList.Add(c);
     }
 
     static void LeaveLists(Component c)
     {
-        frameList.Remove(c);
-        physicsList.Remove(c);
-        lateList.Remove(c);
+        var s = S;
+        s.frameList.Remove(c);
+        s.physicsList.Remove(c);
+        s.lateList.Remove(c);
     }
 
     static void RunFirstFrames()

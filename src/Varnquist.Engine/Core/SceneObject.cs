@@ -7,15 +7,13 @@ namespace Varnquist.Engine;
 /// </summary>
 public sealed class SceneObject
 {
-    static int nextId;
-
     internal readonly List<Component> components = new();
     bool activeSelf;
     internal bool activeInHierarchy, placed, destroyed, destroyQueued, persistent;
 
     public SceneObject(string name = "Object", bool active = true, bool rect = false)
     {
-        InstanceId = ++nextId;
+        InstanceId = ++World.Current.ids.objects;
         Name = name;
         activeSelf = active;
         Transform = rect ? Runtime.MakeRectTransform(this) : new Transform(this);

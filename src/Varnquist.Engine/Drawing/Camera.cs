@@ -8,7 +8,12 @@ namespace Varnquist.Engine;
 /// </summary>
 public class Camera : Component
 {
-    static readonly List<Camera> cameras = new();
+    internal sealed class State
+    {
+        public readonly List<Camera> cameras = new();
+    }
+
+    static List<Camera> cameras => World.Current.cameras.cameras;
 
     /// <summary>The camera the world is seen through: the first live one that draws the world.</summary>
     public static Camera? Main

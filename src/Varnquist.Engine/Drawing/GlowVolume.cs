@@ -3,11 +3,9 @@ namespace Varnquist.Engine;
 /// <summary>While one is on (a component of the camera, say), materials with an emission colour glow.</summary>
 public sealed class GlowVolume : Component
 {
-    static int on;
+    public static bool AnyOn => World.Current.glowVolumesOn > 0;
 
-    public static bool AnyOn => on > 0;
+    protected internal override void OnSwitchOn() => World.Current.glowVolumesOn++;
 
-    protected internal override void OnSwitchOn() => on++;
-
-    protected internal override void OnSwitchOff() => on--;
+    protected internal override void OnSwitchOff() => World.Current.glowVolumesOn--;
 }

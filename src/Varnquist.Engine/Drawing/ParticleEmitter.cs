@@ -19,8 +19,9 @@ public struct Particle
 public class ParticleEmitter : Renderable
 {
     // The look's randomness has a source of its own so that drawing never shifts the game's random draws.
-    static readonly SeededRandom looks = new(7919);
-    static readonly List<ParticleEmitter> family = new();
+    static SeededRandom looks => World.Current.particleLooks;
+    [ThreadStatic] static List<ParticleEmitter>? scratch;
+    static List<ParticleEmitter> family => scratch ??= new();
 
     Particle[] particles = new Particle[64];
     readonly List<(float at, int count)> bursts = new();

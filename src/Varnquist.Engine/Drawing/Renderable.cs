@@ -21,8 +21,14 @@ public abstract class Renderable : Component
 /// <summary>The live renderables in the order they came alive; the host sorts a copy by layer and order.</summary>
 public static class DrawList
 {
-    static readonly List<Renderable?> items = new();
-    static int holes;
+    internal sealed class State
+    {
+        public readonly List<Renderable?> items = new();
+        public int holes;
+    }
+
+    static List<Renderable?> items => World.Current.draw.items;
+    static ref int holes => ref World.Current.draw.holes;
 
     public static int Count => items.Count - holes;
 
@@ -67,13 +73,6 @@ public static class DrawList
             r.drawSlot = w++;
         }
         items.RemoveRange(w, items.Count - w);
-        holes = 0;
-    }
-
-    internal static void Clear()
-    {
-        foreach (var r in items) if (r != null) r.drawSlot = -1;
-        items.Clear();
         holes = 0;
     }
 }

@@ -8,20 +8,18 @@ namespace Varnquist.Engine;
 /// </summary>
 public abstract class Collider : Component
 {
-    static int nextId, nextSerial;
-
     bool isTrigger;
     Vector2 offset;
     int? layer;
 
-    internal readonly int serial = ++nextSerial;
+    internal readonly int serial = ++World.Current.ids.colliderSerials;
     internal PhysicsLink? link;
     internal object? fixture;
     internal bool shapeDirty;
     internal Vector2 fittedScale;
     internal int fittedLayer, fittedLayerVersion;
 
-    protected Collider() => InstanceId = -(++nextId);
+    protected Collider() => InstanceId = -(++World.Current.ids.colliders);
 
     /// <summary>Unique among colliders (negative, so never equal to an object's id).</summary>
     public int InstanceId { get; }

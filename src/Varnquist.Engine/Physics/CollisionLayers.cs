@@ -3,14 +3,24 @@ namespace Varnquist.Engine;
 /// <summary>
 /// Which object layers (<see cref="SceneObject.Layer"/>, 0 to 31) meet in the physics: by default all. Pairs that
 /// never matter (pickups against enemies, the enemies' damage triggers against each other) are best switched off,
-/// as the solver then never builds their contacts. A game setting, so a runtime reset keeps it.
+/// as the solver then never builds their contacts. Each world starts with every pair on.
 /// </summary>
 public static class CollisionLayers
 {
-    static readonly uint[] masks = NewMasks();
+    internal sealed class State
+    {
+        public readonly uint[] masks = NewMasks();
+        public int version;
+    }
+
+    static uint[] masks => World.Current.layers.masks;
 
     /// <summary>Grows with every change, so colliders know to take the new rule.</summary>
-    internal static int Version { get; private set; }
+    internal static int Version
+    {
+        get => World.Current.layers.version;
+        private set => World.Current.layers.version = value;
+    }
 
     public static void Set(int a, int b, bool collide)
     {

@@ -3,6 +3,7 @@ using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using Category = nkast.Aether.Physics2D.Dynamics.Category;
+using SolverWorld = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace Varnquist.Engine;
 
@@ -13,7 +14,7 @@ namespace Varnquist.Engine;
 /// </summary>
 internal sealed class PhysicsLink
 {
-    readonly World world;
+    readonly SolverWorld world;
     public readonly SceneObject Owner;
     public readonly List<Collider> Colliders = new();
     public RigidBody? rigidBody;
@@ -23,7 +24,7 @@ internal sealed class PhysicsLink
     float placedRotation;
     bool placed;
 
-    public PhysicsLink(World world, SceneObject owner)
+    public PhysicsLink(SolverWorld world, SceneObject owner)
     {
         this.world = world;
         Owner = owner;

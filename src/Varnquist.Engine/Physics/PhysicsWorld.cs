@@ -2,6 +2,7 @@ using System.Diagnostics;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
+using SolverWorld = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace Varnquist.Engine;
 
@@ -20,7 +21,7 @@ public sealed class PhysicsWorld : EngineService
             contact.Enabled = false;
     };
 
-    readonly World world = new() { Gravity = Microsoft.Xna.Framework.Vector2.Zero };
+    readonly SolverWorld world = new() { Gravity = Microsoft.Xna.Framework.Vector2.Zero };
     readonly Dictionary<SceneObject, PhysicsLink> links = new(ReferenceEqualityComparer.Instance);
     readonly List<PhysicsLink> order = new();
     ContactPair[] touching = new ContactPair[256], previous = new ContactPair[256];

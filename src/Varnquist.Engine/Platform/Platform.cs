@@ -1,67 +1,90 @@
 namespace Varnquist.Engine;
 
-/// <summary>The services of the machine the game runs on; hosts install real ones, tests install fakes.</summary>
+/// <summary>
+/// The services of the machine the game runs on. A host installs every one it offers (the desktop host the real
+/// ones, tests their fakes); asking for one that was never installed is a fault of the host, said by name.
+/// </summary>
 public static class Platform
 {
-    static IDataDirectory? data;
-    static IPreferences? preferences;
-    static ILocalization? localization;
-    static IContentDownloads? content;
-    static IAdverts? adverts;
-    static ILinkOpener? links;
-    static IAppControl? app;
-    static IReachability? network;
-
-    /// <summary>The save-file folder: VARNQUIST_HOME when set, else $XDG_DATA_HOME/varnquist.</summary>
-    public static IDataDirectory Data
+    internal sealed class State
     {
-        get => data ??= new FileDataDirectory(DefaultDataRoot());
-        set => data = value;
+        public IDataDirectory? data;
+        public IPreferences? preferences;
+        public ILocalization? localization;
+        public IContentDownloads? content;
+        public IAdverts? adverts;
+        public ILinkOpener? links;
+        public IAppControl? app;
+        public IReachability? network;
     }
 
-    /// <summary>The key-value store: $XDG_CONFIG_HOME/varnquist/preferences.json.</summary>
+    static State S => World.Current.platform;
+
+    /// <summary>The save-file folder.</summary>
+    public static IDataDirectory Data
+    {
+        get => S.data ?? throw Missing(nameof(Data));
+        set => S.data = value;
+    }
+
+    /// <summary>The key-value store.</summary>
     public static IPreferences Preferences
     {
-        get => preferences ??= new FilePreferences(FilePreferences.DefaultPath());
-        set => preferences = value;
+        get => S.preferences ?? throw Missing(nameof(Preferences));
+        set => S.preferences = value;
     }
 
     public static ILocalization Localization
     {
-        get => localization ??= new DesktopLocalization();
-        set => localization = value;
+        get => S.localization ?? throw Missing(nameof(Localization));
+        set => S.localization = value;
     }
 
     public static IContentDownloads Content
     {
-        get => content ??= new BundledContent();
-        set => content = value;
+        get => S.content ?? throw Missing(nameof(Content));
+        set => S.content = value;
     }
 
-    /// <summary>House adverts whose outcome VARNQUIST_ADS picks.</summary>
     public static IAdverts Adverts
     {
-        get => adverts ??= new HouseAdverts();
-        set => adverts = value;
+        get => S.adverts ?? throw Missing(nameof(Adverts));
+        set => S.adverts = value;
     }
 
     public static ILinkOpener Links
     {
-        get => links ??= new XdgLinkOpener();
-        set => links = value;
+        get => S.links ?? throw Missing(nameof(Links));
+        set => S.links = value;
     }
 
     public static IAppControl App
     {
-        get => app ??= new DesktopAppControl();
-        set => app = value;
+        get => S.app ?? throw Missing(nameof(App));
+        set => S.app = value;
     }
 
-    /// <summary>Reachable unless VARNQUIST_NETWORK is "offline".</summary>
     public static IReachability Network
     {
-        get => network ??= new SettingReachability();
-        set => network = value;
+        get => S.network ?? throw Missing(nameof(Network));
+        set => S.network = value;
+    }
+
+    /// <summary>
+    /// The desktop's own services: save files under VARNQUIST_HOME (else $XDG_DATA_HOME/varnquist), preferences in
+    /// $XDG_CONFIG_HOME/varnquist, the bundled locales, house adverts whose outcome VARNQUIST_ADS picks, links through
+    /// xdg-open, and reachability unless VARNQUIST_NETWORK is "offline".
+    /// </summary>
+    public static void InstallDesktopServices()
+    {
+        Data = new FileDataDirectory(DefaultDataRoot());
+        Preferences = new FilePreferences(FilePreferences.DefaultPath());
+        Localization = new DesktopLocalization();
+        Content = new BundledContent();
+        Adverts = new HouseAdverts();
+        Links = new XdgLinkOpener();
+        App = new DesktopAppControl();
+        Network = new SettingReachability();
     }
 
     public static string DefaultDataRoot()
@@ -73,4 +96,7 @@ public static class Platform
             xdg = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         return Path.Combine(xdg, "varnquist");
     }
+
+    static InvalidOperationException Missing(string service) =>
+        new($"The platform service {service} was never installed: the host installs every service the game uses.");
 }

@@ -13,12 +13,18 @@ public sealed class MainThread : EngineService
         void Drain();
     }
 
-    static readonly ConcurrentQueue<IDrainable> ready = new();
-    static readonly ConcurrentQueue<Action> posted = new();
-    static int sceneGeneration;
+    // Other threads reach a world through what they were handed on its thread, so the queues belong to the world.
+    internal sealed class State
+    {
+        public readonly ConcurrentQueue<IDrainable> ready = new();
+        public readonly ConcurrentQueue<Action> posted = new();
+        public int sceneGeneration;
+    }
+
+    readonly State state = World.Current.mainThread;
 
     /// <summary>Counts scene loads; a subscription made in one scene lapses when the count moves on.</summary>
-    public static int SceneGeneration => Volatile.Read(ref sceneGeneration);
+    public static int SceneGeneration => Volatile.Read(ref World.Current.mainThread.sceneGeneration);
 
     /// <summary>Makes sure the dispatcher runs; from the main thread only.</summary>
     public static void Ensure()
@@ -27,26 +33,29 @@ public sealed class MainThread : EngineService
     }
 
     /// <summary>Runs <paramref name="action"/> on the main thread at the start of the next frame; safe from any thread.</summary>
-    public static void Post(Action action) => posted.Enqueue(action);
+    public static void Post(Action action) => World.Current.mainThread.posted.Enqueue(action);
 
-    internal static void Signal(IDrainable subject) => ready.Enqueue(subject);
+    /// <summary>Queues a subject of <paramref name="world"/> to be drained there; safe from any thread.</summary>
+    internal static void Signal(World world, IDrainable subject) => world.mainThread.ready.Enqueue(subject);
 
     protected internal override void BeforeFrame()
     {
         // Only what was queued before this frame began runs now; what it queues in turn waits a frame.
+        var ready = state.ready;
+        var posted = state.posted;
         int n = ready.Count;
         for (int i = 0; i < n && ready.TryDequeue(out var s); i++) s.Drain();
         n = posted.Count;
         for (int i = 0; i < n && posted.TryDequeue(out var a); i++) Run(a);
     }
 
-    protected internal override void SceneUnloaded() => Interlocked.Increment(ref sceneGeneration);
+    protected internal override void SceneUnloaded() => Interlocked.Increment(ref state.sceneGeneration);
 
     protected internal override void Reset()
     {
-        while (ready.TryDequeue(out _)) { }
-        while (posted.TryDequeue(out _)) { }
-        Interlocked.Increment(ref sceneGeneration);
+        while (state.ready.TryDequeue(out _)) { }
+        while (state.posted.TryDequeue(out _)) { }
+        Interlocked.Increment(ref state.sceneGeneration);
     }
 
     internal static void Run(Action a)

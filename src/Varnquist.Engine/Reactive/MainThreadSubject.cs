@@ -21,6 +21,8 @@ public sealed class MainThreadSubject<T> : MainThread.IDrainable
         }
     }
 
+    // Made on the world's thread; pushes from other threads are handed back to that world.
+    readonly World world = World.Current;
     readonly ConcurrentQueue<T> values = new();
     readonly List<Subscription> subscriptions = new();
     int signalled;
@@ -29,7 +31,7 @@ public sealed class MainThreadSubject<T> : MainThread.IDrainable
     public void Push(T value)
     {
         values.Enqueue(value);
-        if (Interlocked.Exchange(ref signalled, 1) == 0) MainThread.Signal(this);
+        if (Interlocked.Exchange(ref signalled, 1) == 0) MainThread.Signal(world, this);
     }
 
     /// <summary>
@@ -73,6 +75,6 @@ public sealed class MainThreadSubject<T> : MainThread.IDrainable
         }
         subscriptions.RemoveAll(static s => s.Disposed);
         // Values pushed while this ran wait for the next frame.
-        if (!values.IsEmpty && Interlocked.Exchange(ref signalled, 1) == 0) MainThread.Signal(this);
+        if (!values.IsEmpty && Interlocked.Exchange(ref signalled, 1) == 0) MainThread.Signal(world, this);
     }
 }

@@ -4,22 +4,26 @@ using Microsoft.Xna.Framework.Input;
 namespace Varnquist.Engine.Testing;
 
 /// <summary>
-/// Runs the real runtime with no window on the virtual clock: frames of a fixed length, keys, the pointer,
-/// and a fresh temporary data directory. Dispose resets the runtime and removes the directory.
+/// Runs the real runtime with no window on the virtual clock: frames of a fixed length, keys, the pointer, and a
+/// fresh temporary data directory. It makes an empty world of its own on the calling thread, with a fake of every
+/// platform service; dispose ends the world and removes the directory.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     public HeadlessHost(float frameDelta = 1f / 60f, int seed = 12345)
     {
-        Runtime.Reset();
+        World = new World();
+        World.Enter();
         Runtime.StrictErrors = true;
-        DebugLog.Clear();
         GameRandom.Source = new SeededRandom(seed);
         FrameDelta = frameDelta;
         DataDirectory = Directory.CreateTempSubdirectory("varnquist-test-").FullName;
         Platform.Data = new FileDataDirectory(DataDirectory);
         Fakes = PlatformFakes.Install();
     }
+
+    /// <summary>The world this host runs.</summary>
+    public World World { get; }
 
     /// <summary>The fake platform services this host installed (preferences, locales, downloads, adverts, links, sound).</summary>
     public PlatformFakes Fakes { get; }
@@ -33,6 +37,7 @@ public sealed class HeadlessHost : IDisposable
 
     public void RunFrames(int frames = 1)
     {
+        World.Enter();
         for (int i = 0; i < frames; i++) Runtime.Step(FrameDelta);
     }
 
@@ -46,6 +51,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs frames until the condition holds; false when it did not within the limit.</summary>
     public bool RunUntil(Func<bool> condition, float maxSeconds = 30f)
     {
+        World.Enter();
         int limit = (int)Math.Ceiling(maxSeconds / FrameDelta);
         for (int i = 0; i < limit; i++)
         {
@@ -55,7 +61,22 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
-    public void LoadScene(string name) => Scenes.LoadNow(name);
+    /// <summary>
+    /// A step of a test story: runs frames until <paramref name="condition"/> holds, and fails naming the step and
+    /// the time waited when it did not within <paramref name="maxSeconds"/>.
+    /// </summary>
+    public void Until(string step, Func<bool> condition, float maxSeconds = 30f)
+    {
+        double start = Clock.UnscaledTimePrecise;
+        if (!RunUntil(condition, maxSeconds))
+            throw new StepFailedException($"\"{step}\" did not happen within {Clock.UnscaledTimePrecise - start:0.##} s");
+    }
+
+    public void LoadScene(string name)
+    {
+        World.Enter();
+        Scenes.LoadNow(name);
+    }
 
     public void Press(Keys key) => Input.SetKey(key, true);
 
@@ -69,9 +90,12 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
-        Runtime.Reset();
-        Runtime.StrictErrors = false;
+        World.Dispose();
         try { Directory.Delete(DataDirectory, recursive: true); }
         catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
     }
 }
+
+/// <summary>A step of a test story that did not come about.</summary>
+public sealed class StepFailedException(string message) : Exception(message);

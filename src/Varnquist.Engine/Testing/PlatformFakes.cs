@@ -19,6 +19,7 @@ public sealed class PlatformFakes
 
     public HeadlessAudio Audio { get; } = new();
 
+    /// <summary>Makes a fake of every service but the data directory and installs them in the current world.</summary>
     public static PlatformFakes Install()
     {
         var f = new PlatformFakes();

@@ -10,10 +10,17 @@ namespace Varnquist.Engine;
 /// </summary>
 public sealed class Canvas : Component
 {
-    static readonly List<Canvas> liveCanvases = new();
-    static readonly List<Canvas> sorted = new();
-    static bool sortDirty;
-    static int arrivals;
+    internal sealed class State
+    {
+        public readonly List<Canvas> live = new(), sorted = new();
+        public bool sortDirty;
+        public int arrivals;
+    }
+
+    static State S => World.Current.canvases;
+    static List<Canvas> liveCanvases => S.live;
+    static List<Canvas> sorted => S.sorted;
+    static ref bool sortDirty => ref S.sortDirty;
 
     int arrival, fittedScreenHeight = -1, sortingOrder;
     Rectangle fittedBand;
@@ -64,7 +71,7 @@ public sealed class Canvas : Component
 
     protected internal override void OnSwitchOn()
     {
-        arrival = ++arrivals;
+        arrival = ++S.arrivals;
         liveCanvases.Add(this);
         sortDirty = true;
         RectTransform.canvas = this;
@@ -124,13 +131,6 @@ public sealed class Canvas : Component
 
     // A canvas put under another one, or taken out, changes which canvases are roots.
     internal static void HierarchyChanged() => sortDirty = true;
-
-    internal static void ResetAll()
-    {
-        liveCanvases.Clear();
-        sorted.Clear();
-        sortDirty = false;
-    }
 
     /// <summary>Window pixels (origin top left) to the world space of canvases (y up).</summary>
     public static Vector2 ScreenToWorld(Vector2 screen) => new(screen.X, Screen.Height - screen.Y);

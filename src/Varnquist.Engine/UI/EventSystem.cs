@@ -58,12 +58,7 @@ public sealed class EventSystem : EngineService
         pointer.PointerPress = pointer.PointerDrag = pointer.PointerEnter = null;
     }
 
-    protected internal override void Reset()
-    {
-        SceneUnloaded();
-        UiLayout.Reset();
-        Canvas.ResetAll();
-    }
+    protected internal override void Reset() => SceneUnloaded();
 
     /// <summary>Fits canvases to the window and rebuilds changed layouts.</summary>
     public static void Settle()

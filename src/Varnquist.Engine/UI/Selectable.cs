@@ -102,7 +102,8 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         targetGraphic.SetTint(c * colors.ColorMultiplier);
     }
 
-    static readonly List<Selectable> scratch = new();
+    [ThreadStatic] static List<Selectable>? scratchList;
+    static List<Selectable> scratch => scratchList ??= new();
 
     // A canvas group changed: the controls below may have become usable or not.
     internal static void RefreshBelow(SceneObject root)

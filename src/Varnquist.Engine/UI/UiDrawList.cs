@@ -17,11 +17,11 @@ public readonly record struct UiDrawItem(Graphic Graphic, Rectangle Clip, float 
 public static class UiDrawList
 {
     /// <summary>How many times the canvases were collected: once a drawn frame.</summary>
-    public static long Collections { get; private set; }
+    public static long Collections => World.Current.uiCollections;
 
     public static void Collect(List<UiDrawItem> into)
     {
-        Collections++;
+        World.Current.uiCollections++;
         into.Clear();
         EventSystem.Settle();
         var band = Screen.GameArea;

@@ -3,16 +3,32 @@ using FontStashSharp;
 namespace Varnquist.Engine;
 
 /// <summary>
-/// The one font of the UI, found and loaded once. Measuring needs no graphics device, so layouts and tests
-/// run headless; the desktop renderer draws with the same font system, so drawn text matches the layout.
+/// The one font of the UI, found and loaded once for the process. Measuring needs no graphics device, so layouts
+/// and tests run headless; the desktop renderer draws with the same font system, so drawn text matches the layout.
+/// Worlds on several threads share the font system: each world keeps its own measurements, and a measurement the
+/// world has not made yet asks the font system under its lock.
 /// </summary>
 public static class UiFonts
 {
+    static readonly object gate = new();
     static FontSystem? system;
-    static readonly Dictionary<int, FontMetrics> metrics = new();
+
+    internal sealed class State
+    {
+        public readonly Dictionary<int, FontMetrics> metrics = new();
+    }
 
     /// <summary>The loaded font system; the first use finds the font and throws <see cref="FontNotFoundException"/> when there is none.</summary>
-    public static FontSystem System => system ??= Load(FontLocator.Find());
+    public static FontSystem System
+    {
+        get
+        {
+            lock (gate) return system ??= Load(FontLocator.Find());
+        }
+    }
+
+    /// <summary>Held while the font system is asked anything outside the one thread that draws.</summary>
+    internal static object Gate => gate;
 
     /// <summary>Loads the font now, so a missing font stops the start with a clear message.</summary>
     public static void EnsureLoaded() => _ = System;
@@ -34,9 +50,11 @@ public static class UiFonts
     internal static FontMetrics Metrics(int size)
     {
         size = Math.Max(1, size);
+        var metrics = World.Current.fonts.metrics;
         if (!metrics.TryGetValue(size, out var m))
         {
-            m = new FontMetrics(System.GetFont(size));
+            var fs = System;
+            lock (gate) m = new FontMetrics(fs.GetFont(size));
             metrics[size] = m;
         }
         return m;
@@ -51,6 +69,7 @@ internal sealed class FontMetrics
 
     public FontMetrics(DynamicSpriteFont font)
     {
+        // Made under the font system's lock.
         this.font = font;
         LineHeight = font.LineHeight;
         // The bottom of a capital sits on the baseline.
@@ -68,7 +87,8 @@ internal sealed class FontMetrics
     {
         if (!advances.TryGetValue(c, out var a))
         {
-            a = char.IsSurrogate(c) ? 0 : font.MeasureString(c.ToString()).X;
+            if (char.IsSurrogate(c)) a = 0;
+            else lock (UiFonts.Gate) a = font.MeasureString(c.ToString()).X;
             advances[c] = a;
         }
         return a;

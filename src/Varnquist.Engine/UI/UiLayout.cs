@@ -7,19 +7,26 @@ namespace Varnquist.Engine;
 /// </summary>
 public static class UiLayout
 {
-    static readonly List<RectTransform> queue = new();
-    static int rebuilding;
+    internal sealed class State
+    {
+        public readonly List<RectTransform> queue = new();
+        public int rebuilding;
+    }
+
+    static List<RectTransform> queue => World.Current.layout.queue;
+    static ref int rebuilding => ref World.Current.layout.rebuilding;
 
     /// <summary>Rebuilds every layout marked since the last flush.</summary>
     public static void Flush()
     {
-        for (int i = 0; i < queue.Count; i++)
+        var q = queue;
+        for (int i = 0; i < q.Count; i++)
         {
-            var rt = queue[i];
+            var rt = q[i];
             rt.layoutQueued = false;
             if (!rt.Owner.IsDestroyed && rt.Owner.ActiveInHierarchy) Rebuild(rt);
         }
-        queue.Clear();
+        q.Clear();
     }
 
     /// <summary>Measures and places <paramref name="root"/> and everything below it now.</summary>
@@ -125,12 +132,5 @@ public static class UiLayout
     {
         var le = rt.Owner.GetComponent<LayoutElement>();
         return le is { IsActiveAndEnabled: true, IgnoreLayout: true };
-    }
-
-    internal static void Reset()
-    {
-        foreach (var rt in queue) rt.layoutQueued = false;
-        queue.Clear();
-        rebuilding = 0;
     }
 }

@@ -13,10 +13,10 @@ public static class SpriteSet
 {
     public const string Root = "Texture/";
 
-    static List<SpriteEntry>? entries;
+    static readonly Lazy<List<SpriteEntry>> entries = new(Build);
 
     /// <summary>Every picture in the set, in a fixed order.</summary>
-    public static IReadOnlyList<SpriteEntry> Entries => entries ??= Build();
+    public static IReadOnlyList<SpriteEntry> Entries => entries.Value;
 
     public static void Register()
     {

@@ -52,7 +52,8 @@ public partial class EnemyScript : Component
     SpriteDisintegration? dissolve;
     Collider? firstCollider;
     Action? backToPool;
-    static DamageTextService? texts;
+    // Found once per battle, not once per hit.
+    static readonly WorldLocal<DamageTextService> texts = new();
 
     protected override void OnCreate() => EnsureSetUp();
 
@@ -301,8 +302,9 @@ public partial class EnemyScript : Component
 
     static DamageTextService? Texts()
     {
-        if (texts == null || texts.IsDestroyed) texts = SceneObject.FindActive("TextDamageManager")?.GetComponent<DamageTextService>();
-        return texts;
+        var t = texts.Value;
+        if (t == null || t.IsDestroyed) texts.Value = t = SceneObject.FindActive("TextDamageManager")?.GetComponent<DamageTextService>();
+        return t;
     }
 
     void ShowImage(bool normal, bool hit, bool frozen)

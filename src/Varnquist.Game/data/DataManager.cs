@@ -63,20 +63,12 @@ public partial class DataManager : Component
 
     public bool AdjustmentFlg { get; set; }
 
-    bool isService;
     ILocaleSource? localeSource;
 
     protected override void OnCreate()
     {
         // A later copy of the first scene brings another service along; the first one stays.
-        if (Instance is { isService: true, IsDestroyed: false } live && live != this)
-        {
-            SceneObject.Destroy(SceneObject);
-            return;
-        }
-        Instance = this;
-        isService = true;
-        SceneObject.MarkPersistent();
+        if (!service.Claim(this)) return;
 
         bannerAdUnitId = AdUnit(BannerAdUnitSetting, DefaultBannerAdUnit);
         movieAdUnitId = AdUnit(MovieAdUnitSetting, DefaultMovieAdUnit);
@@ -93,7 +85,7 @@ public partial class DataManager : Component
 
     protected override void OnDestroyed()
     {
-        if (Instance == this) Instance = null;
+        service.Release(this);
         // Only a test ends the service; what it installed goes with it.
         if (localeSource != null && LocaleRule.Source == localeSource) LocaleRule.Source = null;
     }

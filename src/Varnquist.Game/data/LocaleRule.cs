@@ -1,3 +1,5 @@
+using Varnquist.Engine;
+
 namespace Varnquist.Game;
 
 /// <summary>
@@ -6,8 +8,14 @@ namespace Varnquist.Game;
 /// </summary>
 public static class LocaleRule
 {
+    static readonly WorldLocal<ILocaleSource> source = new();
+
     /// <summary>The localisation service; with none installed every text is English.</summary>
-    public static ILocaleSource? Source { get; set; }
+    public static ILocaleSource? Source
+    {
+        get => source.Value;
+        set => source.Value = value;
+    }
 
     /// <summary>True when the selected locale is the very same object as the second available one.</summary>
     public static bool IsJapanese

@@ -19,7 +19,10 @@ public static class FadeCanvas
 
     const int MaskWidth = 36, MaskHeight = 64;
 
-    static Texture? irisMask, wipeMask;
+    // Made once for the process; nothing draws into them afterwards.
+    static readonly Lazy<Texture> irisMask = new(() => Mask("fade-iris", (u, v) =>
+        MathF.Min(1f, MathF.Sqrt(u * u + v * v * 3.16f) / MathF.Sqrt(1f + 3.16f))));
+    static readonly Lazy<Texture> wipeMask = new(() => Mask("fade-wipe", (u, v) => (u + v) / 4f + 0.5f));
 
     public static Fade Create(Fade.FadeState state = Fade.FadeState.Auto, Cover cover = Cover.Iris)
     {
@@ -31,11 +34,10 @@ public static class FadeCanvas
     }
 
     /// <summary>Brightest at the corners: in the cover's sense those pixels close first.</summary>
-    public static Texture IrisMask() => irisMask ??= Mask("fade-iris", (u, v) =>
-        MathF.Min(1f, MathF.Sqrt(u * u + v * v * 3.16f) / MathF.Sqrt(1f + 3.16f)));
+    public static Texture IrisMask() => irisMask.Value;
 
     /// <summary>Darkest at the top left, where the wipe begins.</summary>
-    public static Texture WipeMask() => wipeMask ??= Mask("fade-wipe", (u, v) => (u + v) / 4f + 0.5f);
+    public static Texture WipeMask() => wipeMask.Value;
 
     // u and v run from -1 to 1 across and down the mask.
     static Texture Mask(string name, Func<float, float, float> grey)

@@ -9,7 +9,9 @@ namespace Varnquist.Game;
 /// </summary>
 public sealed class AdManager : Component
 {
-    public static AdManager? Instance { get; private set; }
+    static readonly ServiceSlot<AdManager> service = new();
+
+    public static AdManager? Instance => service.Instance;
 
     public IBannerAd? bannerView;
 
@@ -18,13 +20,7 @@ public sealed class AdManager : Component
 
     protected override void OnFirstFrame()
     {
-        if (Instance is { IsDestroyed: false } live && live != this)
-        {
-            SceneObject.Destroy(SceneObject);
-            return;
-        }
-        Instance = this;
-        SceneObject.MarkPersistent();
+        if (!service.Claim(this)) return;
         Platform.Adverts.Initialize(() => { });
         // The banner does not wait for the service to finish starting.
         RequestBanner();
@@ -33,7 +29,7 @@ public sealed class AdManager : Component
     protected override void OnDestroyed()
     {
         // Only a test ends the service.
-        if (Instance == this) Instance = null;
+        service.Release(this);
     }
 
     public void RequestBanner()

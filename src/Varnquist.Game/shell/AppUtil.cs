@@ -19,8 +19,19 @@ public enum TouchInfo
 /// </summary>
 public class AppUtil : Component
 {
+    sealed class Touch
+    {
+        public Vector3 position;
+    }
+
+    static readonly WorldLocal<Touch> touch = new();
+
     /// <summary>The last touch position read from a touch screen; the mouse leaves it alone.</summary>
-    public static Vector3 TouchPosition = Vector3.Zero;
+    public static Vector3 TouchPosition
+    {
+        get => touch.Value?.position ?? Vector3.Zero;
+        set => (touch.Value ??= new Touch()).position = value;
+    }
 
     public static TouchInfo GetTouch()
     {

@@ -16,7 +16,13 @@ public class AspectCamera : Component
     public float aspectRate;
 
     Camera _camera = null!;
-    static Camera? _backgroundCamera;
+    static readonly WorldLocal<Camera> backgroundCamera = new();
+
+    static Camera? _backgroundCamera
+    {
+        get => backgroundCamera.Value;
+        set => backgroundCamera.Value = value;
+    }
 
     public static Camera? BackgroundCamera => _backgroundCamera;
 

@@ -34,7 +34,9 @@ public partial class AudioManager : Component
     public const string BgmVolumeParameter = "BGMVolume";
     public const string SeVolumeParameter = "SEVolume";
 
-    public static AudioManager? Instance { get; private set; }
+    static readonly ServiceSlot<AudioManager> service = new();
+
+    public static AudioManager? Instance => service.Instance;
 
     public SortedList<int, SEInfo> stockList = new();
     public List<SEInfo> playingList = new();
@@ -62,14 +64,8 @@ public partial class AudioManager : Component
 
     protected override void OnCreate()
     {
-        if (Instance is { isService: true, IsDestroyed: false } live && live != this)
-        {
-            SceneObject.Destroy(SceneObject);
-            return;
-        }
-        Instance = this;
+        if (!service.Claim(this)) return;
         isService = true;
-        SceneObject.MarkPersistent();
 
         float rate = calcAttenuateRate();
         for (int i = 0; i < maxSENum; i++)
@@ -114,8 +110,7 @@ public partial class AudioManager : Component
     protected override void OnDestroyed()
     {
         // Only a test ends the service; the "Sound" object goes with it.
-        if (Instance != this) return;
-        Instance = null;
+        if (!service.Release(this)) return;
         SceneObject.Destroy(_object);
     }
 

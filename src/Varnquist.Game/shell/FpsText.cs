@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Varnquist.Engine;
 
 namespace Varnquist.Game;
@@ -5,8 +6,8 @@ namespace Varnquist.Game;
 /// <summary>Shows the frames counted in each second of game time, as "Fps:" and the count; it stands while the clock does.</summary>
 public sealed class FpsText : Component
 {
-    // The texts are made once per count, so the display does not allocate as the rate moves.
-    static readonly Dictionary<int, string> Texts = new();
+    // The texts are made once per count, so the display does not allocate as the rate moves; worlds share them.
+    static readonly ConcurrentDictionary<int, string> Texts = new();
 
     public UiText? fpsLabel;
     public int frameCount;
@@ -32,7 +33,6 @@ public sealed class FpsText : Component
 
     static string TextFor(int count)
     {
-        if (!Texts.TryGetValue(count, out var text)) Texts[count] = text = "Fps:" + count;
-        return text;
+        return Texts.GetOrAdd(count, static c => "Fps:" + c);
     }
 }

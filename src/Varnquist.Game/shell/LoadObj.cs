@@ -22,7 +22,9 @@ public class LoadObj : Component
     public Slider loadingSlider = null!;
     public string[] loadDirectory = { "Battle", "Menu", "Skills" };
 
-    public static LoadObj? Instance { get; private set; }
+    static readonly ServiceSlot<LoadObj> service = new();
+
+    public static LoadObj? Instance => service.Instance;
 
     /// <summary>The switched-off parent of the preloaded copies, so no copy's creation work runs in the boot scene.</summary>
     public SceneObject? Copies { get; private set; }
@@ -31,14 +33,8 @@ public class LoadObj : Component
 
     protected override void OnCreate()
     {
-        if (Instance is { isService: true, IsDestroyed: false } live && live != this)
-        {
-            SceneObject.Destroy(SceneObject);
-            return;
-        }
-        Instance = this;
+        if (!service.Claim(this)) return;
         isService = true;
-        SceneObject.MarkPersistent();
 
         loadingText = loadingBarObj.Find("Text")!.GetComponent<UiText>()!;
         loadingSlider = loadingBarObj.GetComponent<Slider>()!;
@@ -55,7 +51,7 @@ public class LoadObj : Component
 
     protected override void OnDestroyed()
     {
-        if (Instance == this) Instance = null;
+        service.Release(this);
     }
 
     public void DownloadAsset(string key)

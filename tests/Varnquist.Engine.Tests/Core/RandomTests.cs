@@ -1,4 +1,5 @@
 using Varnquist.Engine;
+using Varnquist.Engine.Testing;
 
 namespace Varnquist.Engine.Tests.Core;
 
@@ -32,6 +33,7 @@ public sealed class RandomTests
     [Fact]
     public void The_same_seed_gives_the_same_draws_and_shuffles()
     {
+        using var host = new HeadlessHost();
         List<int> Draw(int seed)
         {
             GameRandom.Source = new SeededRandom(seed);

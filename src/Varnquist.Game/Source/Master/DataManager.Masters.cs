@@ -1,10 +1,18 @@
+using Varnquist.Engine;
+
 namespace Varnquist.Game;
 
 /// <summary>The master tables: built in code at start-up, never saved, never changed afterwards.</summary>
 public partial class DataManager
 {
+    static readonly ServiceSlot<DataManager> service = new();
+
     /// <summary>The live data service; set when the service is created.</summary>
-    public static DataManager? Instance { get; internal set; }
+    public static DataManager? Instance
+    {
+        get => service.Instance;
+        internal set => service.Instance = value;
+    }
 
     // Masters are found by a linear search for the first matching id, so each builder keeps its rows in order.
     public List<StageMaster> stageMasterList = new();
