@@ -19,7 +19,6 @@ public static class GameSetup
         FieldTemplates.Register();
         SoundBank.Register();
         SpriteSet.Register();
-        // Last, so that the real home scene wins over its stand-in.
         StandInMainScene.Register();
     }
 }

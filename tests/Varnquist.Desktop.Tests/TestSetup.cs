@@ -1,2 +1,2 @@
-// The runtime, the clock and the game's singletons are process-wide, so tests run one at a time.
+// The window tests share one virtual display, so they run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

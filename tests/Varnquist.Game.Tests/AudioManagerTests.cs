@@ -184,7 +184,7 @@ public class AudioManagerTests
         Assert.False(music.IsPlaying);
         Assert.Equal("", am.currentKey);
         float asked = Clock.Time;
-        host.RunUntil(() => music.IsPlaying);
+        host.Until("the music starts", () => music.IsPlaying);
 
         Assert.Equal(asked + 0.55f, Clock.Time, 3);
         Assert.Equal(("battle", true, 1f), (am.currentKey, music.Loop, music.Volume));
@@ -256,7 +256,7 @@ public class AudioManagerTests
         Assert.True(am.PlayFadeOutBgm("battle", 0.5f));
         host.RunSeconds(1f);
         Assert.Equal("main", am.currentKey);
-        host.RunUntil(() => am.currentKey == "battle", 5f);
+        host.Until("the battle music comes back", () => am.currentKey == "battle", 5f);
 
         Assert.True(music.IsPlaying);
         Assert.Equal(1f, music.Volume);

@@ -127,7 +127,7 @@ public sealed class BootLoaderTests
         content.AnswerSize("Locale-ja", 10);
         content.Succeed("Locale-ja");
         Assert.Equal("Downlod...Locale-ja[Successful]", loader.loadingText.Text);
-        Assert.True(host.RunUntil(() => loader.loadingText.Text == "LOADING...100%", 3f));
+        host.Until("the bar shows 100 %", () => loader.loadingText.Text == "LOADING...100%", 3f);
     }
 
     [Fact]
@@ -137,7 +137,7 @@ public sealed class BootLoaderTests
         var loader = Boot(host, 2, 1, 0);
         host.RunSeconds(0.6f);
         host.Fakes.Content.AnswerAllUpToDate();
-        Assert.True(host.RunUntil(() => loader.loadingText.Text == "LOADING...100%", 3f));
+        host.Until("the bar shows 100 %", () => loader.loadingText.Text == "LOADING...100%", 3f);
 
         Assert.Equal(3, loader.Copies!.Transform.ChildCount);
         Assert.Same(loader.SceneObject, loader.Copies.Parent);
@@ -153,7 +153,7 @@ public sealed class BootLoaderTests
         var loader = Boot(host, 0, 0, 0);
         host.RunSeconds(0.6f);
         host.Fakes.Content.AnswerAllUpToDate();
-        Assert.True(host.RunUntil(() => loader.loadingText.Text == "LOADING...100%", 1f));
+        host.Until("the bar shows 100 %", () => loader.loadingText.Text == "LOADING...100%", 1f);
 
         host.RunSeconds(0.45f);
         Assert.Null(SceneObject.FindActive(LoadObj.CanvasPath + "/PopupPrivacy"));
@@ -171,7 +171,7 @@ public sealed class BootLoaderTests
         DataManager.Instance!.userData.privacyPolicyAgreementFlg = true;
         host.RunSeconds(0.6f);
         host.Fakes.Content.AnswerAllUpToDate();
-        Assert.True(host.RunUntil(() => loader.loadingText.Text == "LOADING...100%", 1f));
+        host.Until("the bar shows 100 %", () => loader.loadingText.Text == "LOADING...100%", 1f);
 
         host.RunSeconds(1.4f);
         Assert.Equal(BootScene.Name, Scenes.Current);
@@ -196,7 +196,7 @@ public sealed class BootLoaderTests
         content.AnswerSize("Locale", 4096);
         content.AnswerSize("Locale-ja", 0);
         content.AnswerSize("Locale-en", 0);
-        Assert.True(host.RunUntil(() => Scenes.Current == "MainScene", 3f));
+        host.Until("the home scene loads", () => Scenes.Current == "MainScene", 3f);
 
         content.Succeed("Locale");
         host.RunFrames(2);

@@ -43,7 +43,7 @@ public class ButtonAnimationTests
         host.RunFrames(1);
         Assert.Equal(1.15f, o.Transform.LocalScale.X, 5);
         Assert.Equal(0.2875f, o.Transform.LocalScale.Y, 5);
-        host.RunUntil(() => !pop.GO, 1f);
+        host.Until("the pop ends", () => !pop.GO, 1f);
         Assert.Equal(new Vector3(2f, 0.5f, 1f), o.Transform.LocalScale);
     }
 }

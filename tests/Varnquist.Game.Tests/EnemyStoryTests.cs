@@ -25,17 +25,17 @@ public sealed class EnemyStoryTests
         b.Player.bp.hp = 10_000;
         int full = b.Player.bp.Hp;
 
-        Assert.True(b.Host.RunUntil(() => e.hp <= 0, 30f));
+        b.Host.Until("the enemy dies", () => e.hp <= 0, 30f);
         Assert.True(b.Player.bp.Hp < full);
         Assert.Equal(1, b.Player.killNum);
         // The punch knocked it back beyond the attraction circle: the player walks over to the sphere.
         var sphere = Assert.Single(b.Bm.expList);
         var key = sphere.Transform.Position.X > b.Player.Transform.Position.X ? Keys.Right : Keys.Left;
         b.Host.Press(key);
-        Assert.True(b.Host.RunUntil(() => b.Player.exp > 0, 10f));
+        b.Host.Until("the player gains experience", () => b.Player.exp > 0, 10f);
         b.Host.Release(key);
         Assert.Empty(b.Bm.expList);
-        Assert.True(b.Host.RunUntil(() => !o.ActiveSelf, 2f));
+        b.Host.Until("the sphere is picked up", () => !o.ActiveSelf, 2f);
         Assert.Same(e, b.Spawner.dieDicQ[1].Peek());
         Assert.Empty(b.Spawner.enemyList);
     }

@@ -43,7 +43,7 @@ public class FpsTextTests
         using var host = new HeadlessHost(frameDelta: 0.1f);
         var (text, fps) = Make();
 
-        host.RunUntil(() => text.Text != "", 2f);
+        host.Until("the first count shows", () => text.Text != "", 2f);
         Assert.Equal("Fps:10", text.Text);
         text.Text = "kept";
         host.RunSeconds(1f);

@@ -128,7 +128,7 @@ public class OptionsAndLanguageTests
         Start();
         Assert.Null(host.Fakes.Localization.SelectedLocale);
 
-        Assert.True(host.RunUntil(() => host.Fakes.Localization.SelectedLocale != null, maxSeconds: 0.1f));
+        host.Until("a locale is selected", () => host.Fakes.Localization.SelectedLocale != null, maxSeconds: 0.1f);
         Assert.Same(host.Fakes.Localization.Japanese, host.Fakes.Localization.SelectedLocale);
     }
 

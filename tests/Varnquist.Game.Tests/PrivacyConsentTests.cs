@@ -16,7 +16,7 @@ public sealed class PrivacyConsentTests
         host.LoadScene(GameSetup.FirstScene);
         host.RunSeconds(0.6f);
         host.Fakes.Content.AnswerAllUpToDate();
-        Assert.True(host.RunUntil(() => SceneObject.FindActive(PopupPath) != null, 10f));
+        host.Until("the consent popup opens", () => SceneObject.FindActive(PopupPath) != null, 10f);
         host.RunFrames(1);
         return SceneObject.FindActive(PopupPath)!;
     }

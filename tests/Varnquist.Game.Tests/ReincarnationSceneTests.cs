@@ -21,7 +21,7 @@ public sealed class ReincarnationSceneTests
         dm.recordData.playerDieNum = dieNum;
         for (int i = 0; i < maps; i++) dm.mapDataList.Add(new MapData { id = i + 1, tearLv = 1 });
         dm.userData.getMapFlg = getMapFlg;
-        Assert.True(host.RunUntil(() => LocaleRule.IsJapanese == japanese && host.Fakes.Localization.SelectedLocale != null, 1f));
+        host.Until("the locale is chosen", () => LocaleRule.IsJapanese == japanese && host.Fakes.Localization.SelectedLocale != null, 1f);
         host.LoadScene(ReincarnationScene.Name);
         return SceneObject.FindActive("Narrator")!.GetComponent<RcCmvScript>()!;
     }
@@ -59,7 +59,7 @@ public sealed class ReincarnationSceneTests
         Assert.Equal(message, narrator.cmv);
 
         var button = narrator.buttonObj;
-        Assert.True(host.RunUntil(() => button.ActiveSelf, 2.5f + message.Length * 0.1f + 1f));
+        host.Until("the button shows", () => button.ActiveSelf, 2.5f + message.Length * 0.1f + 1f);
         Assert.Equal(message, narrator.text.Text);
         host.Click(button);
 
@@ -82,7 +82,7 @@ public sealed class ReincarnationSceneTests
     {
         using var host = new HeadlessHost();
         var narrator = Enter(host, 3, maps: 1);
-        Assert.True(host.RunUntil(() => narrator.buttonObj.ActiveSelf, 20f));
+        host.Until("the button shows", () => narrator.buttonObj.ActiveSelf, 20f);
         Assert.False(DataManager.Instance!.ReadFile<UserData>()!.getMapFlg);
 
         host.Click(narrator.buttonObj);

@@ -40,10 +40,10 @@ public sealed class ReviveOfferTests
         Confirm(b);
         Assert.False(b.Bm.reviveButton.Interactable);
 
-        Assert.True(b.Host.RunUntil(() => b.Host.Log.Contains("報酬獲得！"), 5f));
+        b.Host.Until("the reward is logged", () => b.Host.Log.Contains("報酬獲得！"), 5f);
         float rewarded = Clock.UnscaledTime;
         Assert.Equal(0f, Clock.TimeScale);
-        Assert.True(b.Host.RunUntil(() => b.Player.bp.hp > 0, 2f));
+        b.Host.Until("the player is revived", () => b.Player.bp.hp > 0, 2f);
 
         Assert.InRange(Clock.UnscaledTime - rewarded, 0.5f, 0.55f);
         Assert.Equal(1f, Clock.TimeScale);
@@ -57,7 +57,7 @@ public sealed class ReviveOfferTests
         using var b = Battle();
         Die(b);
         Confirm(b);
-        Assert.True(b.Host.RunUntil(() => b.Player.bp.hp > 0, 5f));
+        b.Host.Until("the player is revived", () => b.Player.bp.hp > 0, 5f);
         b.Host.RunSeconds(0.5f);
 
         b.Player.invTimeLeft = 0f;

@@ -1,2 +1,2 @@
-// The runtime, the clock and the game's singletons are process-wide, so tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test makes a host of its own, whose world belongs to the thread that runs the test, so test classes run side by side.
+[assembly: CollectionBehavior(DisableTestParallelization = false)]

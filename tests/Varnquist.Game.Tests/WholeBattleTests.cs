@@ -11,7 +11,6 @@ public sealed class WholeBattleTests
     {
         using var host = new HeadlessHost();
         GameSetup.Register();
-        Scenes.Register(StandInMainScene.Main, StandInMainScene.Build);
         var dm = new SceneObject("DataManager").AddComponent<DataManager>();
         host.RunFrames(1);
         dm.chrDataList[0].rightId = 0;
@@ -21,7 +20,7 @@ public sealed class WholeBattleTests
         host.RunSeconds(1.1f);
 
         host.Click(StandInMainScene.PlayPath);
-        Assert.True(host.RunUntil(() => Scenes.Current == BattleScene.Name, 3f));
+        host.Until("the battle loads", () => Scenes.Current == BattleScene.Name, 3f);
         var spawner = SceneObject.FindActive("Enemies")!.GetComponent<EnemySpawner>()!;
         var bm = SceneObject.FindActive("BattleManager")!.GetComponent<BattleManager>()!;
         var player = SceneObject.FindWithTag("Player")!.GetComponent<PlayerScript>()!;
@@ -29,11 +28,11 @@ public sealed class WholeBattleTests
         player.bp.hp = 100_000;
         // Level-ups stop the clock until a choice is made: take the first each time.
         var choice = player.lvPopupObj.GetComponent<LvPopupScript>()!;
-        Assert.True(host.RunUntil(() =>
+        host.Until("forty seconds of battle pass", () =>
         {
             if (player.lvPopupObj.ActiveSelf && choice.button1.Interactable) host.Click(choice.button1.SceneObject);
             return bm.time > 40f;
-        }, 120f));
+        }, 120f);
 
         Assert.True(spawner.enemyCount >= 10, spawner.enemyCount + " enemies");
         Assert.Equal(2, spawner.enemyLv);
@@ -42,7 +41,7 @@ public sealed class WholeBattleTests
         player.Damage(10_000_000, Vector3.Zero);
         host.RunSeconds(1.2f);
         host.Click("MainObject/Canvas/GameOverButtons/Button_Return");
-        Assert.True(host.RunUntil(() => Scenes.Current == StandInMainScene.Main, 3f));
+        host.Until("the home scene loads", () => Scenes.Current == StandInMainScene.Main, 3f);
         host.RunFrames(2);
 
         Assert.Equal(1f, Clock.TimeScale);

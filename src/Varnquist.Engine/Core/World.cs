@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
 namespace Varnquist.Engine;
 
 /// <summary>
@@ -39,7 +42,20 @@ public sealed class World : IDisposable
 
     /// <summary>The world of the calling thread.</summary>
     /// <exception cref="InvalidOperationException">No host made a world on this thread.</exception>
-    public static World Current => current ?? throw new InvalidOperationException(
+    public static World Current
+    {
+        // Read on every engine call of every frame: kept small enough to inline, the throw out of line.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get
+        {
+            var w = current;
+            if (w == null) NoWorld();
+            return w;
+        }
+    }
+
+    [DoesNotReturn, MethodImpl(MethodImplOptions.NoInlining)]
+    static void NoWorld() => throw new InvalidOperationException(
         "There is no world on this thread: a host (HeadlessHost, DesktopHost or World.Enter) makes one first.");
 
     /// <summary>The world of the calling thread, or null.</summary>

@@ -8,7 +8,8 @@ namespace Varnquist.Engine;
 /// </summary>
 public sealed class SpriteDisintegration : Component
 {
-    static readonly List<SpriteRenderer> found = new();
+    [ThreadStatic] static List<SpriteRenderer>? scratch;
+    static List<SpriteRenderer> found => scratch ??= new();
 
     public Color Color { get; set; } = Color.Black;
 

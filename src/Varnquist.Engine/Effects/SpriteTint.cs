@@ -5,7 +5,8 @@ namespace Varnquist.Engine;
 /// <summary>A colour added to the sprites of its object and its children; black adds nothing.</summary>
 public sealed class SpriteTint : Component
 {
-    static readonly List<SpriteRenderer> found = new();
+    [ThreadStatic] static List<SpriteRenderer>? scratch;
+    static List<SpriteRenderer> found => scratch ??= new();
 
     public Color Color { get; set; } = Color.Black;
 

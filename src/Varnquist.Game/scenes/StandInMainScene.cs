@@ -4,9 +4,8 @@ using Varnquist.Engine;
 namespace Varnquist.Game;
 
 /// <summary>
-/// A plain home scene until the real one is registered: the boot and the reincarnation scene lead to it, the
-/// pause menu's give-up returns to it, and its Play button goes into the battle. Registered only when nothing else
-/// has taken the name.
+/// A plain home scene until the real one is built: the boot and the reincarnation scene lead to it, the pause
+/// menu's give-up returns to it, and its Play button goes into the battle.
 /// </summary>
 public static class StandInMainScene
 {
@@ -15,7 +14,7 @@ public static class StandInMainScene
 
     public static void Register()
     {
-        if (!Scenes.Exists(Main)) Scenes.Register(Main, Build);
+        Scenes.Register(Main, Build);
     }
 
     public static void Build()
