@@ -19,7 +19,6 @@ public class LocaleRuleTests : IDisposable
     public LocaleRuleTests()
     {
         dm.InitMasters();
-        dm.InitRuneMaster();
         LocaleRule.Source = locales;
     }
 
