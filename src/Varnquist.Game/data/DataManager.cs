@@ -59,12 +59,9 @@ public partial class DataManager : Component
     public string movieAdUnitId = null!;
     /// <summary>The <see cref="MapData.id"/> picked for the next battle; 0 is the default map.</summary>
     public int mapId;
-    public List<int> expList = new() { 0, 500, 1100, 1500, 2400, 4900, 8600, 12400, 17600, 22400 };
 
     /// <summary>The paper-doll picture, 32 x 32 at four bits a channel; made once at creation, after the saves are read.</summary>
     public Texture chrTexture = null!;
-
-    public bool AdjustmentFlg { get; set; }
 
     bool isService;
     ILocaleSource? localeSource;
