@@ -69,8 +69,8 @@ public partial class EnemyScript : Component
     /// </summary>
     protected virtual void Setup()
     {
-        imageAdjusterTrn = Transform.Find("ImageAdjuster") ?? NewChild("ImageAdjuster", Transform);
-        imageObj = imageAdjusterTrn.Owner.Find("Image") ?? NewChild("Image", imageAdjusterTrn).Owner;
+        imageAdjusterTrn = Transform.Find("ImageAdjuster") ?? SceneObject.NewChild("ImageAdjuster").Transform;
+        imageObj = imageAdjusterTrn.Owner.Find("Image") ?? imageAdjusterTrn.Owner.NewChild("Image");
         rb = GetComponent<RigidBody>() ?? SceneObject.AddComponent<RigidBody>();
         dmgTrn = Transform.Find("DmgTrn") ?? Transform;
         sprite ??= imageObj.AddComponent<SpriteRenderer>();
@@ -83,13 +83,6 @@ public partial class EnemyScript : Component
         meatFlg = unlocked?.Contains(1) == true;
         absorberFlg = unlocked?.Contains(11) == true;
         saveMass = rb.Mass;
-    }
-
-    static Transform NewChild(string name, Transform parent)
-    {
-        var o = new SceneObject(name);
-        o.SetParent(parent.Owner, false);
-        return o.Transform;
     }
 
     /// <summary>Gives the normal, flash and frozen images the picture "Texture/Battle/" + <paramref name="imgName"/>.</summary>
