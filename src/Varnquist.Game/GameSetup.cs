@@ -8,6 +8,10 @@ public static class GameSetup
     /// <summary>The scene the game opens on.</summary>
     public const string FirstScene = BootScene.Name;
 
+    /// <summary>Every scene <see cref="Register"/> registers; a scene added there belongs here too.</summary>
+    public static readonly IReadOnlyList<string> SceneNames =
+        [BootScene.Name, ReincarnationScene.Name, ThanksScene.Name, BattleScene.Name, StandInMainScene.Main];
+
     public static void Register()
     {
         Scenes.Register(BootScene.Name, BootScene.Build);

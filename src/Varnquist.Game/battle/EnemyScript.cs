@@ -33,7 +33,8 @@ public partial class EnemyScript : Component
     public SpriteRenderer sprite = null!;
     public SpriteRenderer flash = null!;
     public SpriteRenderer freeze = null!;
-    public EnemySpawner enemySpawner = null!;
+    /// <summary>Set by the spawner that places the enemy; none for one made outside a battle's spawner.</summary>
+    public EnemySpawner? enemySpawner;
     public bool knockbackFlg = true;
     public bool meatFlg;
     public bool absorberFlg;
