@@ -30,6 +30,6 @@ public partial class DataManager
     {
         if (masters != MasterTables.Empty) return;
         masters = new MasterTables();
-        generator = new RecordGenerator(masters.EquipStats, masters.MapProperties, masters.Runes);
+        generator = RecordGenerator.For(masters);
     }
 }

@@ -3,7 +3,7 @@ namespace Varnquist.Game;
 /// <summary>A new player's records, and the random items and maps handed out in play; each written at once.</summary>
 public partial class DataManager
 {
-    RecordGenerator generator = new(MasterTables.Empty.EquipStats, MasterTables.Empty.MapProperties, MasterTables.Empty.Runes);
+    RecordGenerator generator = RecordGenerator.For(MasterTables.Empty);
 
     public void InitUserData()
     {

@@ -12,6 +12,9 @@ public sealed class RecordGenerator(IReadOnlyList<EquipMaster> equipStats, IRead
 {
     static readonly int[] RandomMapMasters = { 101, 102 };
 
+    /// <summary>A generator over the service's tables.</summary>
+    public static RecordGenerator For(MasterTables masters) => new(masters.EquipStats, masters.MapProperties, masters.Runes);
+
     /// <summary>A random piece of equipment with the id <paramref name="idx"/> + 1; the caller adds and saves it.</summary>
     /// <remarks>Callers pass the highest id in the inventory + 1 (+ i for the i-th item of one draw).</remarks>
     public EquipData Equip(int idx)
