@@ -23,9 +23,9 @@ public sealed class RecordStore
 
     public RecordCipher Cipher { get; }
 
-    IDataDirectory Directory => directory ?? Platform.Data;
+    IDataDirectory Folder => directory ?? Platform.Data;
 
-    public bool Exists(string name) => Directory.Exists(FileName(name));
+    public bool Exists(string name) => Folder.Exists(FileName(name));
 
     /// <summary>Saves a single record under its class name; false (and a log line) when the disk refused it.</summary>
     public bool Write(object record) => WriteText(record.GetType().Name, RecordJson.Write(record));
@@ -45,7 +45,7 @@ public sealed class RecordStore
         var file = FileName(name);
         try
         {
-            Directory.WriteAllText(file, Cipher.Encrypt(json));
+            Folder.WriteAllText(file, Cipher.Encrypt(json));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -59,7 +59,7 @@ public sealed class RecordStore
     T? ReadText<T>(string name, Func<string, T> parse) where T : class
     {
         var file = FileName(name);
-        var data = Directory;
+        var data = Folder;
         if (!data.Exists(file)) return null;
         string text;
         try
