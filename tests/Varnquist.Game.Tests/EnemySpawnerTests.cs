@@ -110,19 +110,10 @@ public sealed class EnemySpawnerTests
 
         var boss = s.CreateEnemy();
 
-        Assert.Equal(EnemySpawner.HealthBase(15) * 20, boss.hp);
+        Assert.Equal(EnemyStats.HealthBase(15) * 20, boss.hp);
         Assert.Equal(10 * 88 / 100, boss.power);
         Assert.False(s.bossFlg);
     }
-
-    [Theory]
-    [InlineData(1, 20)]
-    [InlineData(3, 15)]
-    [InlineData(4, 55)]
-    [InlineData(12, 120)]
-    [InlineData(15, 120)]
-    [InlineData(16, 160)]
-    public void Health_base_by_enemy_level(int lv, int health) => Assert.Equal(health, EnemySpawner.HealthBase(lv));
 
     [Fact]
     public void Map_boosts_compound_in_the_map_order()
@@ -138,7 +129,7 @@ public sealed class EnemySpawnerTests
 
         var e = s.CreateEnemy();
 
-        Assert.Equal(EnemySpawner.Stat(1.1f * 59), e.hp);
+        Assert.Equal(EnemyStats.Stat(1.1f * 59), e.hp);
         Assert.Equal(10, e.power);
     }
 

@@ -21,7 +21,6 @@ public class LocaleRuleTests : IDisposable
     public LocaleRuleTests()
     {
         dm.InitMasters();
-        dm.InitRuneMaster();
         LocaleRule.Source = locales;
     }
 

@@ -30,24 +30,26 @@ public class MasterTableTests
     [Fact]
     public void The_uncalled_builders_still_build_their_rows()
     {
-        dm.InitBossMaster();
-        dm.InitRuneMaster();
+        var bosses = BossTable.Rows();
+        var runes = RuneTable.Rows();
 
-        Assert.Equal(Enumerable.Range(1, 9).Concat(Enumerable.Range(900, 10)), dm.bossMasterList.Select(b => b.id));
-        Assert.All(dm.bossMasterList, b => Assert.Equal(dm.enemyMasterList.First(e => e.id == b.id).imgName, b.imgName));
-        Assert.Equal(12, dm.runeMasterList.Count);
-        Assert.All(dm.runeMasterList, r => Assert.Equal(r.type == 2 ? -5f : 5f, r.maxValue));
+        Assert.Equal(Enumerable.Range(1, 9).Concat(Enumerable.Range(900, 10)), bosses.Select(b => b.id));
+        Assert.All(bosses, b => Assert.Equal(dm.enemyMasterList.First(e => e.id == b.id).imgName, b.imgName));
+        Assert.Equal(12, runes.Count);
+        Assert.All(runes, r => Assert.Equal(r.type == 2 ? -5f : 5f, r.maxValue));
     }
 
     [Fact]
-    public void Stages_are_appended_to_the_list_the_service_holds()
+    public void Stages_come_in_order_with_their_details_and_the_tables_are_built_once()
     {
         Assert.Equal(Enumerable.Range(1, 10), dm.stageMasterList.Select(s => s.stageNo));
         Assert.Equal(new[] { 6, 6, 7, 7, 8, 8, 8, 9, 9, 10 }, dm.stageMasterList.Select(s => s.stageDetailList!.Count));
         Assert.All(dm.stageMasterList.SelectMany(s => s.stageDetailList!), d => Assert.Equal(d.gold, d.exp));
 
-        dm.InitStageMaster();
-        Assert.Equal(20, dm.stageMasterList.Count);
+        var tables = dm.Masters;
+        dm.InitMasters();
+        Assert.Same(tables, dm.Masters);
+        Assert.Equal(10, dm.stageMasterList.Count);
     }
 
     public static TheoryData<string> Tables => new()

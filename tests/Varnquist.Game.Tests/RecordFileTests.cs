@@ -10,38 +10,36 @@ public class RecordFileTests
     const string TestKey = "Vq-Rec0rd-Key-16";
     const string TestIV = "Vq-Rec0rd-IV-016";
 
-    static DataManager NewService()
-    {
-        DataManager.AesKey = TestKey;
-        DataManager.AesIV = TestIV;
-        return new DataManager();
-    }
+    static readonly RecordKey Key = new(TestKey, TestIV);
+
+    /// <summary>A store over the host's data directory, under the test's own key.</summary>
+    static RecordStore NewStore(IDataDirectory? directory = null) => new(Key, directory);
 
     [Fact]
     public void The_cipher_is_aes_128_cbc_with_pkcs7_under_the_key_and_vector()
     {
         using var host = new HeadlessHost();
-        var dm = NewService();
+        var store = NewStore();
 
         // Made with an independent AES tool from the same key and vector.
-        Assert.Equal("AfrG1ecO5whW7mLBdKcg1w==", dm.Encrypt("""{"target":[]}"""));
-        Assert.Equal("""{"coin":5,"gem":"x"}""", dm.Decrypt("g6rDHoScguSm0fI2amEtjxf0Yd5KMbOMANmlHxmaSfY="));
+        Assert.Equal("AfrG1ecO5whW7mLBdKcg1w==", store.Cipher.Encrypt("""{"target":[]}"""));
+        Assert.Equal("""{"coin":5,"gem":"x"}""", store.Cipher.Decrypt("g6rDHoScguSm0fI2amEtjxf0Yd5KMbOMANmlHxmaSfY="));
     }
 
     [Fact]
     public void A_record_is_saved_as_one_line_of_base64_under_its_class_name_and_reads_back_equal()
     {
         using var host = new HeadlessHost();
-        var dm = NewService();
+        var store = NewStore();
         var user = new UserData { coin = 120, gem = 30, raceId = 2, lastLoginDate = "2026/12/25", lastMovieDate = "", devoeteUnlockList = { 9 } };
 
-        Assert.True(dm.WriteFile(user));
+        Assert.True(store.Write(user));
 
         var text = File.ReadAllText(Path.Combine(host.DataDirectory, "UserData.dat"));
         Assert.Matches(new Regex("^[A-Za-z0-9+/]+={0,2}$"), text);
-        Assert.Equal(RecordJson.Write(user), dm.Decrypt(text));
+        Assert.Equal(RecordJson.Write(user), store.Cipher.Decrypt(text));
         Assert.True(Platform.Data.Exists("/UserData.dat"));
-        RecordJsonTests.AssertSameFields(user, dm.ReadFile<UserData>()!);
+        RecordJsonTests.AssertSameFields(user, store.Read<UserData>()!);
         Assert.Empty(host.Log);
     }
 
@@ -49,13 +47,13 @@ public class RecordFileTests
     public void The_same_record_always_gives_the_same_file()
     {
         using var host = new HeadlessHost();
-        var dm = NewService();
+        var store = NewStore();
         var path = Path.Combine(host.DataDirectory, "ChrData.dat");
         List<ChrData> Characters() => new() { new() { id = 1, rightId = 1, armorId = 2, hairId = 3, hairR = 0.25f } };
 
-        dm.WriteFileList(Characters(), "ChrData");
+        store.WriteList(Characters(), "ChrData");
         var first = File.ReadAllText(path);
-        dm.WriteFileList(Characters(), "ChrData");
+        store.WriteList(Characters(), "ChrData");
 
         Assert.Equal(first, File.ReadAllText(path));
     }
@@ -64,12 +62,12 @@ public class RecordFileTests
     public void An_empty_list_is_saved_as_an_empty_target_and_reads_back_empty_not_absent()
     {
         using var host = new HeadlessHost();
-        var dm = NewService();
+        var store = NewStore();
 
-        dm.WriteFileList(new List<MissionData>(), "MissionData");
+        store.WriteList(new List<MissionData>(), "MissionData");
 
-        Assert.Equal("""{"target":[]}""", dm.Decrypt(File.ReadAllText(Path.Combine(host.DataDirectory, "MissionData.dat"))));
-        var list = dm.ReadFileList<MissionData>("MissionData");
+        Assert.Equal("""{"target":[]}""", store.Cipher.Decrypt(File.ReadAllText(Path.Combine(host.DataDirectory, "MissionData.dat"))));
+        var list = store.ReadList<MissionData>("MissionData");
         Assert.NotNull(list);
         Assert.Empty(list);
     }
@@ -78,15 +76,15 @@ public class RecordFileTests
     public void A_list_reads_back_entry_by_entry()
     {
         using var host = new HeadlessHost();
-        var dm = NewService();
+        var store = NewStore();
         var maps = new List<MapData>
         {
             new() { id = 1, tearLv = 1, rare = 2, masterId = 101, propertyList = { new() { id = 101, value = 3.3f }, new() { id = 103, value = 4.75f } } },
             new() { id = 2, tearLv = 7, rare = 1, masterId = 102, propertyList = { new() { id = 301, value = 14.9f } } },
         };
 
-        dm.WriteFileList(maps, "MapData");
-        var read = dm.ReadFileList<MapData>("MapData")!;
+        store.WriteList(maps, "MapData");
+        var read = store.ReadList<MapData>("MapData")!;
 
         Assert.Equal(2, read.Count);
         RecordJsonTests.AssertSameFields(maps[0], read[0]);
@@ -97,10 +95,10 @@ public class RecordFileTests
     public void A_missing_file_is_absent_without_a_log_line()
     {
         using var host = new HeadlessHost();
-        var dm = NewService();
+        var store = NewStore();
 
-        Assert.Null(dm.ReadFile<RecordData>());
-        Assert.Null(dm.ReadFileList<StageData>("StageData"));
+        Assert.Null(store.Read<RecordData>());
+        Assert.Null(store.ReadList<StageData>("StageData"));
         Assert.Empty(host.Log);
     }
 
@@ -108,11 +106,10 @@ public class RecordFileTests
     public void A_file_that_vanishes_after_the_existence_test_is_absent_and_logged()
     {
         using var host = new HeadlessHost();
-        var dm = NewService();
-        Platform.Data = new VanishingDirectory(host.DataDirectory);
+        var store = NewStore(new VanishingDirectory(host.DataDirectory));
 
-        Assert.Null(dm.ReadFile<UserData>());
-        Assert.Null(dm.ReadFileList<EquipData>("EquipData"));
+        Assert.Null(store.Read<UserData>());
+        Assert.Null(store.ReadList<EquipData>("EquipData"));
         Assert.Equal(new[] { "ファイル無し[UserData]", "ファイル無し[EquipData]" }, host.Log);
     }
 
@@ -133,11 +130,11 @@ public class RecordFileTests
     public void A_damaged_file_is_set_aside_logged_and_reads_as_absent(string why, string content)
     {
         using var host = new HeadlessHost();
-        var dm = NewService();
-        var text = Damaged(dm, content);
+        var store = NewStore();
+        var text = Damaged(store, content);
         File.WriteAllText(Path.Combine(host.DataDirectory, "StageData.dat"), text);
 
-        Assert.Null(dm.ReadFileList<StageData>("StageData"));
+        Assert.Null(store.ReadList<StageData>("StageData"));
 
         Assert.False(File.Exists(Path.Combine(host.DataDirectory, "StageData.dat")), why);
         var aside = Assert.Single(Directory.GetFiles(host.DataDirectory, "StageData.dat.corrupt-*"));
@@ -153,29 +150,28 @@ public class RecordFileTests
     public void A_set_aside_copy_is_never_overwritten_and_the_record_can_be_saved_again()
     {
         using var host = new HeadlessHost();
-        var dm = NewService();
+        var store = NewStore();
         var path = Path.Combine(host.DataDirectory, "UserData.dat");
 
         File.WriteAllText(path, "first damage");
-        Assert.Null(dm.ReadFile<UserData>());
+        Assert.Null(store.Read<UserData>());
         File.WriteAllText(path, "second damage");
-        Assert.Null(dm.ReadFile<UserData>());
+        Assert.Null(store.Read<UserData>());
 
         var copies = Directory.GetFiles(host.DataDirectory, "UserData.dat.corrupt-*").Select(File.ReadAllText).OrderBy(t => t);
         Assert.Equal(new[] { "first damage", "second damage" }, copies);
 
-        dm.WriteFile(new UserData { coin = 3 });
-        Assert.Equal(3, dm.ReadFile<UserData>()!.coin);
+        store.Write(new UserData { coin = 3 });
+        Assert.Equal(3, store.Read<UserData>()!.coin);
     }
 
     [Fact]
     public void A_refused_write_is_reported_and_logged()
     {
         using var host = new HeadlessHost();
-        var dm = NewService();
-        Platform.Data = new FullDisk(host.DataDirectory);
+        var store = NewStore(new FullDisk(host.DataDirectory));
 
-        Assert.False(dm.WriteFile(new RecordData()));
+        Assert.False(store.Write(new RecordData()));
         Assert.StartsWith("error: could not save RecordData.dat", Assert.Single(host.Log));
     }
 
@@ -185,21 +181,29 @@ public class RecordFileTests
     [InlineData("ключ-ключ-ключ-к")]
     public void Key_and_vector_must_be_sixteen_ascii_characters(string value)
     {
-        var key = DataManager.AesKey;
-        var iv = DataManager.AesIV;
-        Assert.Throws<ArgumentException>(() => DataManager.AesKey = value);
-        Assert.Throws<ArgumentException>(() => DataManager.AesIV = value);
-        Assert.Equal(key, DataManager.AesKey);
-        Assert.Equal(iv, DataManager.AesIV);
+        Assert.Throws<ArgumentException>(() => new RecordKey(value, TestIV));
+        Assert.Throws<ArgumentException>(() => new RecordKey(TestKey, value));
     }
 
-    static string Damaged(DataManager dm, string content)
+    [Fact]
+    public void The_service_saves_through_a_store_keyed_from_the_settings()
     {
-        if (content.StartsWith("encrypt:")) return dm.Encrypt(content["encrypt:".Length..]);
+        using var host = new HeadlessHost();
+        var dm = new DataManager();
+        var store = new RecordStore(RecordKey.FromSettings());
+
+        Assert.True(dm.WriteFile(new RecordData { enemyKillNum = 4 }));
+
+        Assert.Equal(4, store.Read<RecordData>()!.enemyKillNum);
+        Assert.Equal(store.Cipher.Encrypt("x"), dm.Encrypt("x"));
+    }
+
+    static string Damaged(RecordStore store, string content)
+    {
+        if (content.StartsWith("encrypt:")) return store.Cipher.Encrypt(content["encrypt:".Length..]);
         if (content != "other-key:") return content;
-        DataManager.AesKey = "another-key-0016";
-        try { return dm.Encrypt(RecordJson.Write(new Serialization<StageData>(new List<StageData> { new() { stageNo = 1 } }))); }
-        finally { DataManager.AesKey = TestKey; }
+        var other = new RecordCipher(new RecordKey("another-key-0016", TestIV));
+        return other.Encrypt(RecordJson.Write(new Serialization<StageData>(new List<StageData> { new() { stageNo = 1 } })));
     }
 
     sealed class VanishingDirectory(string root) : IDataDirectory

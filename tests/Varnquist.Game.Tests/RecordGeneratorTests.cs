@@ -169,10 +169,11 @@ public class RecordGeneratorTests : IDisposable
     [Fact]
     public void A_tier_with_fewer_boosts_than_the_rarity_gets_the_ones_it_has()
     {
-        dm.mapPropertyMasterList.RemoveAll(p => p.id == 302);
+        var tier3WithoutPower = dm.mapPropertyMasterList.Where(p => p.id != 302).ToList();
+        var generator = new RecordGenerator(dm.equipMasterList, tier3WithoutPower, dm.runeMasterList);
         Script(true);
 
-        var map = dm.SetMapData(0, 3);
+        var map = generator.Map(0, 3);
 
         Assert.Equal(3, map.rare);
         Assert.Equal(new[] { 301, 303 }, map.propertyList.Select(p => p.id));

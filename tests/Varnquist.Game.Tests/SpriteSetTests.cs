@@ -98,7 +98,7 @@ public sealed class SpriteSetTests : IDisposable
         for (int kbn = 1; kbn <= 13; kbn++)
         {
             // Scripted draws walk every picture number the generator can pick for the kind.
-            var (_, count) = DataManager.EquipPictures[kbn - 1];
+            var (_, count) = EquipPictureTable.Kinds[kbn - 1];
             for (int n = 1; n <= count; n++)
             {
                 GameRandom.Source = new FixedDraw(n);

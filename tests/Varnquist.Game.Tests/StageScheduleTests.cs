@@ -1,10 +1,64 @@
 using Varnquist.Engine;
+using Varnquist.Engine.Testing;
 
 namespace Varnquist.Game.Tests;
 
 public sealed class StageScheduleTests
 {
     static BattleFixture Battle(int map = 1) => EnemySpawnerTests.Battle(map);
+
+    public static TheoryData<string, int> EveryRow()
+    {
+        var rows = new TheoryData<string, int>();
+        foreach (var r in StageSchedule.Normal.Rows) rows.Add("normal", r.Stage);
+        foreach (var r in StageSchedule.Bugs.Rows) rows.Add("bugs", r.Stage);
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryRow))]
+    public void Every_row_keeps_its_stage_place_the_caps_and_a_wave_for_the_level_it_leaves(string name, int stage)
+    {
+        var schedule = name == "normal" ? StageSchedule.Normal : StageSchedule.Bugs;
+        var rows = schedule.Rows.ToList();
+        int at = rows.FindIndex(r => r.Stage == stage);
+        var row = rows[at];
+        using var host = new HeadlessHost();
+        var thresholds = new BattleManager().stageLvList;
+
+        // One row a stage, in order, within the stages the schedule can reach.
+        Assert.Single(rows, r => r.Stage == stage);
+        if (at > 0) Assert.True(rows[at - 1].Stage < stage);
+        Assert.InRange(stage, 1, name == "normal" ? thresholds.Count : StageSchedule.LastBugsStage);
+
+        // The pace comes as a pair, lower bound first, in positive seconds.
+        Assert.Equal(row.TimeFrom.HasValue, row.TimeTo.HasValue);
+        if (row.TimeFrom is { } from) Assert.InRange(from, 0.0001f, row.TimeTo!.Value);
+
+        // A burst fits under the spawn caps and the minimum under the listed cap, so neither waits for ever.
+        if (row.SpawnNum is { } burst) Assert.InRange(burst, 1, EnemySpawner.BurstCap);
+        if (row.AddEnemyNum is { } least) Assert.InRange(least, 0, EnemySpawner.ListedCap);
+
+        // Timed spawning halts only in a ten-second boss phase of the stage levels, and the next row lifts it.
+        if (row.StopFlg == true)
+        {
+            Assert.Equal("normal", name);
+            Assert.True(row.BossFlg);
+            Assert.Equal(10, thresholds[stage] - thresholds[stage - 1]);
+            Assert.Equal(false, rows[at + 1].StopFlg);
+        }
+
+        // Every map that follows this schedule has a wave of known enemies at the level the row leaves.
+        int level = 1 + rows.Take(at + 1).Count(r => r.NextLevel);
+        var enemies = EnemyTable.Rows().Select(e => e.id).ToHashSet();
+        var maps = MapTable.Rows().Where(m => StageSchedule.For(m.id) == schedule).ToList();
+        Assert.NotEmpty(maps);
+        Assert.All(maps, m =>
+        {
+            Assert.NotEmpty(m.enemyList[level]);
+            Assert.All(m.enemyList[level], id => Assert.Contains(id, enemies));
+        });
+    }
 
     static (float, float, int, int, bool, bool, int) Fields(EnemySpawner s) =>
         (s.timeFrom, s.timeTo, s.spawnNum, s.addEnemyNum, s.stopFlg, s.bossFlg, s.enemyLv);

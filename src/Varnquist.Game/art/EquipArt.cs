@@ -10,18 +10,18 @@ namespace Varnquist.Game;
 public static class EquipArt
 {
     // The picture folders and counts are the item generator's, so every item it makes has a picture.
-    public static readonly EquipKind[] Kinds = DataManager.EquipPictures
+    public static readonly EquipKind[] Kinds = EquipPictureTable.Kinds
         .Select((p, i) => new EquipKind(i + 1, p.Format[..p.Format.IndexOf('/')], p.Count))
         .ToArray();
 
     /// <summary>The one-handed pictures that are staves, as the weapon table starts the fire ball from them; the others are blades.</summary>
     public static readonly int[] RightStaffNumbers = Enumerable.Range(1, Kinds[0].Count)
-        .Where(n => DataManager.OneHandedWeapons()[$"equip ({n})"] == DataManager.WepType.FireBall)
+        .Where(n => WeaponTable.OneHanded()[$"equip ({n})"] == DataManager.WepType.FireBall)
         .ToArray();
 
     public enum TwoHanded { Greatsword, Staff, Bow }
 
-    static readonly Dictionary<string, DataManager.WepType> twoHanded = DataManager.TwoHandedWeapons();
+    static readonly Dictionary<string, DataManager.WepType> twoHanded = WeaponTable.TwoHanded();
 
     /// <summary>What two-handed picture n shows, after the skill its weapon table starts: staves the fire ball, bows the arrows, swords the slash.</summary>
     public static TwoHanded TwoHandedKind(int n) => twoHanded.GetValueOrDefault($"equip ({n})") switch

@@ -33,7 +33,8 @@ public partial class EnemyScript : Component
     public SpriteRenderer sprite = null!;
     public SpriteRenderer flash = null!;
     public SpriteRenderer freeze = null!;
-    public EnemySpawner enemySpawner = null!;
+    /// <summary>Set by the spawner that places the enemy; none for one made outside a battle's spawner.</summary>
+    public EnemySpawner? enemySpawner;
     public bool knockbackFlg = true;
     public bool meatFlg;
     public bool absorberFlg;
@@ -70,8 +71,8 @@ public partial class EnemyScript : Component
     /// </summary>
     protected virtual void Setup()
     {
-        imageAdjusterTrn = Transform.Find("ImageAdjuster") ?? NewChild("ImageAdjuster", Transform);
-        imageObj = imageAdjusterTrn.Owner.Find("Image") ?? NewChild("Image", imageAdjusterTrn).Owner;
+        imageAdjusterTrn = Transform.Find("ImageAdjuster") ?? SceneObject.NewChild("ImageAdjuster").Transform;
+        imageObj = imageAdjusterTrn.Owner.Find("Image") ?? imageAdjusterTrn.Owner.NewChild("Image");
         rb = GetComponent<RigidBody>() ?? SceneObject.AddComponent<RigidBody>();
         dmgTrn = Transform.Find("DmgTrn") ?? Transform;
         sprite ??= imageObj.AddComponent<SpriteRenderer>();
@@ -84,13 +85,6 @@ public partial class EnemyScript : Component
         meatFlg = unlocked?.Contains(1) == true;
         absorberFlg = unlocked?.Contains(11) == true;
         saveMass = rb.Mass;
-    }
-
-    static Transform NewChild(string name, Transform parent)
-    {
-        var o = new SceneObject(name);
-        o.SetParent(parent.Owner, false);
-        return o.Transform;
     }
 
     /// <summary>Gives the normal, flash and frozen images the picture "Texture/Battle/" + <paramref name="imgName"/>.</summary>

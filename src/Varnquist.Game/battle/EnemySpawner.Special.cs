@@ -38,10 +38,9 @@ public partial class EnemySpawner
         spider.id = SpiderId;
         spider.SetImage(master.imgName ?? "");
         Place(spider, pos + Direction() * GameRandom.Range(0.1f, 0.2f));
-        BaseStats(spider, master);
+        Apply(spider, EnemyStats.Summoned(master, enemyLv, SpeedDraw(), bm!.mapData.propertyList), master);
         spider.SceneObject.SetActive(true);
         enemyList.Add(spider);
-        Boost(spider);
     }
 
     /// <summary>The demon lord beside the player: no pool, not listed, not counted.</summary>

@@ -42,15 +42,6 @@ public partial class EnemySpawner : Component
     public int addEnemyNum;
     public List<int> execList = new();
     public Dictionary<int, Queue<EnemyScript>> dieDicQ = new();
-    /// <summary>The first map's wave rows by level, kept for reference; the draw reads the run's own map.</summary>
-    public List<List<int>> enemyMasterKey = new()
-    {
-        new() { 1 }, new() { 1, 2 }, new() { 1, 1, 1, 2, 2, 2, 3 }, new() { 1, 1, 1, 2, 2, 2, 4 },
-        new() { 1, 2, 2, 2, 3, 3, 5 }, new() { 6 }, new() { 6, 7 }, new() { 7, 8 }, new() { 4, 7, 8 },
-        new() { 1, 1, 2, 2, 3 }, new() { 3, 6, 6, 9, 9 }, new() { 7, 8, 9 }, new() { 4, 7, 8, 9 },
-        new() { 4, 5, 6, 7, 8, 9 }, new() { 1, 2, 3, 4, 5, 6, 7, 8, 9 },
-        new() { 900, 901, 902, 903, 904, 905, 906, 907, 908, 909 },
-    };
     public bool stopFlg;
     public MapMaster? mm;
     /// <summary>The boss banner, called up by the battle's first boss.</summary>
@@ -71,7 +62,7 @@ public partial class EnemySpawner : Component
     {
         if (playerObj == null || bm == null || mm == null) return;
 
-        if (mm.id == 1 || mm.id == 101)
+        if (StageSchedule.FollowsStageLevel(mm.id))
         {
             if (bm.stageLv > stageLv) NormalMap(bm.stageLv);
         }
@@ -118,35 +109,20 @@ public partial class EnemySpawner : Component
         float r = GameRandom.Range(1.85f, 2.35f);
         Place(enemy, player.Position + new Vector3(dir.X * r, dir.Y * r * 0.6f, 0f));
 
-        BaseStats(enemy, master);
-
-        int t = (int)bm!.time;
-        if (enemyLv == 15)
+        bool boss = enemyCount % BossEvery == 0 || bossFlg;
+        var stats = EnemyStats.Wave(master, enemyLv, bm!.time, boss, SpeedDraw(), bm.mapData.propertyList);
+        Apply(enemy, stats, master);
+        if (boss)
         {
-            int f = 100 + (t - 900) / 10;
-            enemy.hp = enemy.hp * f / 100;
-            enemy.power = enemy.power * f / 100;
-        }
-        if (bm.time > 1200f)
-        {
-            int g = 100 + (t - 1200) / 4;
-            enemy.speed = enemy.speed * g / 100f;
-            enemy.power = enemy.power * g / 100;
-        }
-
-        if (enemyCount % BossEvery == 0 || bossFlg)
-        {
-            enemy.hp = Stat(master.hpRate * HealthBase(enemyLv)) * 20;
             enemy.bossFlg = true;
-            enemy.Transform.LocalScale = Vector3.One * master.sizeRate;
             bossFlg = false;
             if (warningObj != null && !warningObj.ActiveSelf) warningObj.SetActive(true);
         }
 
         switch (master.id)
         {
-            case 11: JoinFile(enemy, master); break;
-            case 5: JoinGroup(enemy, master); break;
+            case EnemyStats.AntId: JoinFile(enemy); break;
+            case EnemyStats.BatId: JoinGroup(enemy); break;
             default:
                 // Id 16 is listed and switched on like the others: unlisted, it could never be aimed at and would
                 // outlive the 15:00 clear. Its collider stays a trigger.
@@ -156,11 +132,10 @@ public partial class EnemySpawner : Component
                 break;
         }
 
-        Boost(enemy);
         return enemy;
     }
 
-    void JoinFile(EnemyScript enemy, EnemyMaster master)
+    void JoinFile(EnemyScript enemy)
     {
         var ant = (EnemyAnt)enemy;
         if (antList.Count > 0)
@@ -177,17 +152,15 @@ public partial class EnemySpawner : Component
             SetTrigger(enemy, true);
             enemy.SetImage("enemy_01007");
         }
-        enemy.speed = master.speedRate * 0.1f;
         enemy.SceneObject.SetActive(false);
         antList.Add(enemy);
         if (antList.Count < AntFile) return;
         Release(antList, ring: true);
     }
 
-    void JoinGroup(EnemyScript enemy, EnemyMaster master)
+    void JoinGroup(EnemyScript enemy)
     {
         ((EnemyBat)enemy).learderBat = batList.Count > 0 ? (EnemyBat)batList[0] : null;
-        enemy.speed = master.speedRate * 0.1f;
         enemy.SceneObject.SetActive(false);
         batList.Add(enemy);
         if (batList.Count < BatGroup) return;
@@ -228,30 +201,16 @@ public partial class EnemySpawner : Component
         return new Vector3(vx * 0.1f + j1, vy * 0.1f + j2, 0f);
     }
 
-    /// <summary>The statistics every created enemy starts from: level health, power, a varied speed and the size.</summary>
-    void BaseStats(EnemyScript enemy, EnemyMaster master)
-    {
-        enemy.hp = Stat(master.hpRate * HealthBase(enemyLv));
-        enemy.power = Stat(master.powerRate * 10f);
-        enemy.speed = master.speedRate * 0.1f * GameRandom.Range(0.75f, 1.25f);
-        enemy.Transform.LocalScale = Vector3.One * 0.25f * master.sizeRate;
-        enemy.knockbackFlg = master.knockbackFlg;
-    }
+    /// <summary>The random factor of an enemy's speed.</summary>
+    static float SpeedDraw() => GameRandom.Range(0.75f, 1.25f);
 
-    /// <summary>The run's map boosts on health, power and speed, compounding in the map's order.</summary>
-    void Boost(EnemyScript enemy)
+    static void Apply(EnemyScript enemy, in EnemyStats stats, EnemyMaster master)
     {
-        var props = bm!.mapData.propertyList;
-        for (int i = 0; i < props.Count; i++)
-        {
-            float p = props[i].value;
-            switch (props[i].id)
-            {
-                case 101 or 201 or 301: enemy.hp = Stat((1f + p * 0.01f) * enemy.hp); break;
-                case 102 or 202 or 302: enemy.power = Stat((1f + p * 0.01f) * enemy.power); break;
-                case 103 or 203 or 303: enemy.speed *= 1f + p * 0.01f; break;
-            }
-        }
+        enemy.hp = stats.Hp;
+        enemy.power = stats.Power;
+        enemy.speed = stats.Speed;
+        enemy.Transform.LocalScale = Vector3.One * stats.Scale;
+        enemy.knockbackFlg = master.knockbackFlg;
     }
 
     /// <summary>The first enemy master row of the id (a plain walk: bursts create many enemies in one frame).</summary>
@@ -263,17 +222,11 @@ public partial class EnemySpawner : Component
         throw new InvalidOperationException("no enemy master for id " + id);
     }
 
-    /// <summary>The health base of an enemy level.</summary>
-    public static int HealthBase(int lv) => 15 + lv % 3 * 5 + lv / 4 * 35;
-
-    /// <summary>A product formed in single precision, rounded to the nearest integer with halves to even.</summary>
-    public static int Stat(float x) => (int)Math.Round((double)x, MidpointRounding.ToEven);
-
     public static string TemplateFor(int id) => id switch
     {
         3 => "EnemyBee",
-        5 => "EnemyBat",
-        11 => "EnemyAnt",
+        EnemyStats.BatId => "EnemyBat",
+        EnemyStats.AntId => "EnemyAnt",
         12 => "EnemyButterfly",
         _ => "Enemy",
     };

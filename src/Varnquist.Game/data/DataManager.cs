@@ -8,6 +8,8 @@ namespace Varnquist.Game;
 /// </summary>
 public partial class DataManager : Component
 {
+    static readonly ServiceSlot<DataManager> service = new();
+
     /// <summary>The starting skills a weapon picture can give; the values are the skills' ids.</summary>
     public enum WepType
     {
@@ -23,6 +25,13 @@ public partial class DataManager : Component
         IceCrystal = 10,
     }
 
+    /// <summary>The live data service; set when the service is created.</summary>
+    public static DataManager? Instance
+    {
+        get => service.Instance;
+        internal set => service.Instance = value;
+    }
+
     public const string BannerAdUnitSetting = "VARNQUIST_BANNER_AD_UNIT";
     public const string MovieAdUnitSetting = "VARNQUIST_MOVIE_AD_UNIT";
 
@@ -30,10 +39,10 @@ public partial class DataManager : Component
     const string DefaultMovieAdUnit = "varnquist-rewarded";
 
     /// <summary>One-handed weapon pictures ("equip (n)", the part after the folder) to the starting skill.</summary>
-    public Dictionary<string, WepType> wepDic = OneHandedWeapons();
+    public Dictionary<string, WepType> wepDic = WeaponTable.OneHanded();
 
     /// <summary>Pictures of the other kinds (two-handed weapons) to the starting skill.</summary>
-    public Dictionary<string, WepType> twoWepDic = TwoHandedWeapons();
+    public Dictionary<string, WepType> twoWepDic = WeaponTable.TwoHanded();
 
     /// <summary>The options in use; set at creation.</summary>
     public OptionData optionData = null!;
@@ -56,12 +65,9 @@ public partial class DataManager : Component
     public string movieAdUnitId = null!;
     /// <summary>The <see cref="MapData.id"/> picked for the next battle; 0 is the default map.</summary>
     public int mapId;
-    public List<int> expList = new() { 0, 500, 1100, 1500, 2400, 4900, 8600, 12400, 17600, 22400 };
 
     /// <summary>The paper-doll picture, 32 x 32 at four bits a channel; made once at creation, after the saves are read.</summary>
     public Texture chrTexture = null!;
-
-    public bool AdjustmentFlg { get; set; }
 
     ILocaleSource? localeSource;
 
@@ -77,7 +83,7 @@ public partial class DataManager : Component
         LoadOption();
 
         InitMasters();
-        if (Platform.Data.Exists(FileName(nameof(UserData)))) LoadPlayer();
+        if (Records.Exists(nameof(UserData))) LoadPlayer();
         else InitNewPlayer();
 
         chrTexture = new Texture(32, 32, TextureFormat.Argb4444) { Name = nameof(chrTexture) };
@@ -130,7 +136,7 @@ public partial class DataManager : Component
         foreach (var race in raceMasterList)
         {
             if (chrDataList.Exists(c => c.id == race.id)) continue;
-            chrDataList.Add(NewChrData(race.id));
+            chrDataList.Add(NewPlayer.Character(race.id));
             WriteFileList(chrDataList, "ChrData");
         }
         missionDataList = ReadListOrEmpty<MissionData>("MissionData");
@@ -144,14 +150,19 @@ public partial class DataManager : Component
             WriteFile(recordData);
         }
 
-        if (userData.adjustCounter <= 0) ResetEquipment();
+        if (EquipmentReset.Due(userData))
+        {
+            EquipmentReset.Apply(chrDataList, equipDataList, userData);
+            WriteFileList(chrDataList, "ChrData");
+            WriteFileList(equipDataList, "EquipData");
+            WriteFile(userData);
+        }
     }
 
     bool OtherRecordsExist()
     {
-        var data = Platform.Data;
         foreach (var name in new[] { nameof(UpgradeData), "StageData", "EquipData", "ChrData", "MissionData", "MapData", nameof(RecordData) })
-            if (data.Exists(FileName(name))) return true;
+            if (Records.Exists(name)) return true;
         return false;
     }
 
@@ -164,60 +175,9 @@ public partial class DataManager : Component
         return list;
     }
 
-    /// <summary>The one-time migration of old saves: nothing equipped, item ids renumbered 1 to n in list order.</summary>
-    void ResetEquipment()
-    {
-        foreach (var c in chrDataList)
-        {
-            c.leftId = 0;
-            c.rightId = 0;
-            c.helmetId = 0;
-            c.armId = 0;
-            c.armorId = 0;
-            c.legId = 0;
-            c.backid = 0;
-            c.shoesId = 0;
-            c.necklessId = 0;
-            c.ringId = 0;
-        }
-        for (int i = 0; i < equipDataList.Count; i++) equipDataList[i].id = i + 1;
-        userData.adjustCounter = 1;
-        WriteFileList(chrDataList, "ChrData");
-        WriteFileList(equipDataList, "EquipData");
-        WriteFile(userData);
-    }
-
     static string AdUnit(string variable, string fallback)
     {
         var value = Environment.GetEnvironmentVariable(variable);
         return string.IsNullOrWhiteSpace(value) ? fallback : value.Trim();
     }
-
-    internal static Dictionary<string, WepType> OneHandedWeapons()
-    {
-        var d = new Dictionary<string, WepType> { [""] = WepType.Punch };
-        for (int n = 1; n <= 107; n++)
-        {
-            bool fire = n is 17 or 18 or (>= 29 and <= 31) or (>= 33 and <= 39) or (>= 41 and <= 48);
-            d[Picture(n)] = fire ? WepType.FireBall : WepType.Slash;
-        }
-        return d;
-    }
-
-    internal static Dictionary<string, WepType> TwoHandedWeapons()
-    {
-        var d = new Dictionary<string, WepType> { [""] = WepType.Punch };
-        for (int n = 1; n <= 14; n++)
-        {
-            d[Picture(n)] = n switch
-            {
-                >= 5 and <= 7 or 9 => WepType.FireBall,
-                >= 11 => WepType.ShotArrow,
-                _ => WepType.Slash,
-            };
-        }
-        return d;
-    }
-
-    static string Picture(int n) => "equip (" + n.ToString(System.Globalization.CultureInfo.InvariantCulture) + ")";
 }

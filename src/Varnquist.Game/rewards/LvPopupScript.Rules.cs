@@ -41,7 +41,7 @@ public partial class LvPopupScript
     /// and not superseded by their held evolution; evolutions not held whose stat artifact is held exactly five times
     /// and whose skill is held; each only once its Devote entry is unlocked.
     /// </summary>
-    public static List<ArtifactMaster> ArtifactCandidates(List<ArtifactMaster> masters, List<BattleManager.ArtifactData> held,
+    public static List<ArtifactMaster> ArtifactCandidates(IReadOnlyList<ArtifactMaster> masters, List<BattleManager.ArtifactData> held,
         List<BattleManager.SkillData> skills, List<int> unlocked)
     {
         var kept = new List<ArtifactMaster>();
@@ -60,7 +60,7 @@ public partial class LvPopupScript
     }
 
     /// <summary>Each skill master in order with the run's record of that skill, or none when it is not held.</summary>
-    public static List<SelectData> SkillJoin(List<SkillMaster> masters, List<BattleManager.SkillData> skills)
+    public static List<SelectData> SkillJoin(IReadOnlyList<SkillMaster> masters, List<BattleManager.SkillData> skills)
     {
         var rows = new List<SelectData>(masters.Count);
         foreach (var sm in masters) rows.Add(new SelectData(skills.Find(s => s.Id == sm.Id), sm));
@@ -71,7 +71,7 @@ public partial class LvPopupScript
     /// The skills a level-up may offer, in master order: the punch only as a level-up, Devote-locked ones never,
     /// held ones below the cap, new ones while fewer than five are held.
     /// </summary>
-    public static List<SelectData> OfferedSkillRows(List<SkillMaster> masters, List<BattleManager.SkillData> skills, List<int> unlocked)
+    public static List<SelectData> OfferedSkillRows(IReadOnlyList<SkillMaster> masters, List<BattleManager.SkillData> skills, List<int> unlocked)
     {
         var rows = new List<SelectData>();
         foreach (var row in SkillJoin(masters, skills))
@@ -87,7 +87,7 @@ public partial class LvPopupScript
     /// The three rows of one opening: the offered skills, then one artifact place per candidate. Two or fewer keep
     /// that order and coin places fill the rest; three or more are shuffled and cut to three.
     /// </summary>
-    public static List<SelectData> ChoiceRows(List<SkillMaster> masters, List<BattleManager.SkillData> skills,
+    public static List<SelectData> ChoiceRows(IReadOnlyList<SkillMaster> masters, List<BattleManager.SkillData> skills,
         int artifactCandidates, List<int> unlocked)
     {
         var rows = OfferedSkillRows(masters, skills, unlocked);

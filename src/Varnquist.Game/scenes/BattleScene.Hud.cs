@@ -19,8 +19,7 @@ public static partial class BattleScene
     static Hud BuildHud()
     {
         var main = new SceneObject("MainObject");
-        var canvasObj = new SceneObject("Canvas", rect: true);
-        canvasObj.SetParent(main, false);
+        var canvasObj = main.NewChild("Canvas", rect: true);
         var canvas = canvasObj.AddComponent<Canvas>();
 
         // The pad lies under everything else, so a touch on the HUD's buttons never starts it.
@@ -48,8 +47,7 @@ public static partial class BattleScene
         var hp = Bar("HpBar", canvasObj, new Vector2(50, 20), new Vector2(0, -70), new Color(220, 64, 64));
 
         var lvPopup = LvPopupTemplate.Build(canvasObj, container);
-        var treasurePopup = new SceneObject("TreasurePopup", active: false, rect: true);
-        treasurePopup.SetParent(canvasObj, false);
+        var treasurePopup = canvasObj.NewChild("TreasurePopup", active: false, rect: true);
         treasurePopup.AddComponent<ChestPopupPlaceholder>();
 
         var title = Rect("GameOverTitle", canvasObj, new Vector2(900, 200), new Vector2(0, 300));
@@ -168,16 +166,13 @@ public static partial class BattleScene
 
     static RectTransform Rect(string name, SceneObject? parent, Vector2 size = default, Vector2 at = default, Vector2? anchor = null)
     {
-        var o = new SceneObject(name, rect: true);
-        if (parent != null) o.SetParent(parent, false);
-        var rt = (RectTransform)o.Transform;
+        var rt = parent.NewRect(name, size, at);
+        // Anchors keep the size delta and the anchored position already set.
         if (anchor is { } a)
         {
             rt.AnchorMin = a;
             rt.AnchorMax = a;
         }
-        rt.SizeDelta = size;
-        rt.AnchoredPosition = at;
         return rt;
     }
 

@@ -11,8 +11,7 @@ public static partial class BattleScene
         hud.ReviveButton.OnClick.AddListener(bm.OnRevive);
 
         var canvas = hud.LvPopup.Parent!;
-        var pauseObj = new SceneObject("Pause", rect: true);
-        pauseObj.SetParent(canvas, false);
+        var pauseObj = canvas.NewChild("Pause", rect: true);
         var pause = pauseObj.AddComponent<Pause>();
         pause.pauseMenuObj = PauseMenu(canvas, pause);
         pause.blockers.AddRange([hud.LvPopup, hud.TreasurePopup, hud.GameOverTitle, hud.GameOverButtons]);

@@ -118,8 +118,7 @@ public static partial class BattleScene
 
     static Transform GroundTile(string name, SceneObject parent, DataManager dm)
     {
-        var tile = new SceneObject(name);
-        tile.SetParent(parent, false);
+        var tile = parent.NewChild(name);
         var sprite = Assets.Load<Sprite>("Texture/Ground/ground1");
         var r = tile.AddComponent<SpriteRenderer>();
         r.Sprite = sprite;
@@ -136,40 +135,33 @@ public static partial class BattleScene
         // The collider that pickups and enemies meet is the player's first one.
         playerObj.Add(new CircleCollider { IsTrigger = true, Radius = 0.12f });
 
-        var adjuster = Child("ImageAdjuster", playerObj);
-        var image = Child("Image", adjuster);
+        var adjuster = playerObj.NewChild("ImageAdjuster");
+        var image = adjuster.NewChild("Image");
         var race = dm.raceMasterList.Find(r => r.id == dm.userData.raceId);
         string picture = dm.userData.genderId == 2 ? race?.womanImg ?? "" : race?.manImg ?? "";
         image.Add(new SpriteRenderer { Sprite = Assets.Load<Sprite>("Texture/Race/" + picture), SortingOrder = 10 });
         image.AddComponent<SpriteTint>();
 
-        var skill = Child("Skill", playerObj);
+        var skill = playerObj.NewChild("Skill");
         var weapons = new List<SceneObject>();
         foreach (var name in WeaponNames)
         {
-            var w = Child(name, skill, active: false);
+            var w = skill.NewChild(name, active: false);
             if (name == "Punch") w.Add(new PunchScript { enemySpawnerScript = spawner });
             weapons.Add(w);
         }
-        miniArrow = Child("MiniArrow", skill, active: false);
+        miniArrow = skill.NewChild("MiniArrow", active: false);
 
-        var attract = Child("ExpCollider", playerObj);
+        var attract = playerObj.NewChild("ExpCollider");
         attract.Layer = FieldTemplates.MagnetLayer;
         attract.Add(new CircleCollider { IsTrigger = true, Radius = 0.25f });
         attract.AddComponent<ExpAbsorberScript>();
 
-        var aura = Child("Aura", playerObj, active: false);
+        var aura = playerObj.NewChild("Aura", active: false);
         aura.Add(new SpriteRenderer { Sprite = Assets.Load<Sprite>("Texture/Effect/aura"), SortingOrder = 9 });
 
-        var zanzo = Child("Zanzo", playerObj);
+        var zanzo = playerObj.NewChild("Zanzo");
         zanzo.Add(new AfterImage { Target = image });
         return weapons;
-    }
-
-    static SceneObject Child(string name, SceneObject parent, bool active = true)
-    {
-        var o = new SceneObject(name, active);
-        o.SetParent(parent, false);
-        return o;
     }
 }

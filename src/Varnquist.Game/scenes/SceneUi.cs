@@ -6,21 +6,13 @@ namespace Varnquist.Game;
 /// <summary>Small builders for the objects the scenes and templates lay out in code.</summary>
 public static class SceneUi
 {
-    public static SceneObject Rect(SceneObject parent, string name, Vector2 size, Vector2 at, bool active = true)
-    {
-        var o = new SceneObject(name, active, rect: true);
-        o.SetParent(parent, false);
-        var rt = (RectTransform)o.Transform;
-        rt.SizeDelta = size;
-        rt.AnchoredPosition = at;
-        return o;
-    }
+    public static SceneObject Rect(SceneObject parent, string name, Vector2 size, Vector2 at, bool active = true) =>
+        parent.NewRect(name, size, at, active).Owner;
 
     /// <summary>An object that covers its parent.</summary>
     public static SceneObject Stretched(SceneObject parent, string name)
     {
-        var o = new SceneObject(name, rect: true);
-        o.SetParent(parent, false);
+        var o = parent.NewChild(name, rect: true);
         ((RectTransform)o.Transform).Stretch();
         return o;
     }
@@ -57,8 +49,7 @@ public static class SceneUi
     public static SceneObject Canvas(string name)
     {
         var root = new SceneObject(name);
-        var canvas = new SceneObject("Canvas", rect: true);
-        canvas.SetParent(root, false);
+        var canvas = root.NewChild("Canvas", rect: true);
         canvas.AddComponent<Canvas>();
         return canvas;
     }

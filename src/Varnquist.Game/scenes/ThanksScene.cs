@@ -16,11 +16,9 @@ public static class ThanksScene
         cam.Add(new Camera { OrthographicSize = 5f, BackgroundColor = BootScene.Background });
 
         var ui = new SceneObject("UIObject");
-        var canvas = new SceneObject("Canvas", rect: true);
-        canvas.SetParent(ui, false);
+        var canvas = ui.NewChild("Canvas", rect: true);
         canvas.AddComponent<Canvas>();
-        var text = new SceneObject("Text_Thanks", rect: true);
-        text.SetParent(canvas, false);
+        var text = canvas.NewChild("Text_Thanks", rect: true);
         ((RectTransform)text.Transform).Stretch();
         var label = text.AddComponent<UiText>();
         label.Text = LocaleRule.Pick(TextJp, TextEn);

@@ -15,7 +15,8 @@ public class AspectCamera : Component
     public Color backgroundColor = new(0, 0, 0, 255);
     public float aspectRate;
 
-    Camera _camera = null!;
+    // The camera beside it, found at the first frame.
+    Camera? _camera;
     static readonly WorldLocal<Camera> backgroundCamera = new();
 
     static Camera? _backgroundCamera
@@ -29,13 +30,15 @@ public class AspectCamera : Component
     protected override void OnFirstFrame()
     {
         aspectRate = aspect.X / aspect.Y;
-        _camera = GetComponent<Camera>()!;
+        _camera = GetComponent<Camera>();
+        if (_camera == null) DebugLog.Warn($"{Name} keeps no aspect: it has no camera");
         CreateBackgroundCamera();
         UpdateScreenRate();
     }
 
     protected override void OnFrame()
     {
+        if (_camera == null) return;
         // Exact on purpose: a viewport of whole pixels rarely meets the rate, so this usually runs every frame.
         if (_camera.Aspect != aspectRate) UpdateScreenRate();
         // Every frame: a resize to another size of the same rate keeps the viewport but moves the band's pixels.
@@ -54,12 +57,16 @@ public class AspectCamera : Component
 
     void UpdateScreenRate()
     {
+        if (_camera == null) return;
         _camera.Viewport = Viewport(aspect, Screen.Width, Screen.Height);
         ShareBand();
     }
 
     // Screen-space canvases lay out, draw and take the pointer in the same band as the picture.
-    void ShareBand() => Screen.SetGameArea(_camera.Viewport.ToPixels(Screen.Width, Screen.Height));
+    void ShareBand()
+    {
+        if (_camera != null) Screen.SetGameArea(_camera.Viewport.ToPixels(Screen.Width, Screen.Height));
+    }
 
     /// <summary>The centred band of the screen that has the target aspect (width, height).</summary>
     public static ViewportRect Viewport(Vector2 aspect, int screenWidth, int screenHeight)

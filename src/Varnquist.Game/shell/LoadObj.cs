@@ -126,8 +126,7 @@ public class LoadObj : Component
 
     SceneObject MakeCopiesParent()
     {
-        var o = new SceneObject("Preloaded", active: false);
-        o.SetParent(SceneObject, false);
+        var o = SceneObject.NewChild("Preloaded", active: false);
         return o;
     }
 

@@ -10,7 +10,8 @@ public class RcScrollBackScript : Component
 
     public RectTransform rect = null!;
 
-    protected override void OnFirstFrame() => rect = (RectTransform)Transform;
+    // Its own rectangle, there from creation on.
+    protected override void OnCreate() => rect = (RectTransform)Transform;
 
     // A step a frame, not a speed: the band moves twice as fast at 60 frames a second as at 30.
     protected override void OnFrame()

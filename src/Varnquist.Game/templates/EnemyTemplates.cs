@@ -39,16 +39,16 @@ public static class EnemyTemplates
         root.Add(new RigidBody { Mass = 1f });
         var col = root.Add(new CircleCollider { Radius = BodyRadius });
 
-        var adjuster = Child("ImageAdjuster", root);
-        var image = Child("Image", adjuster);
+        var adjuster = root.NewChild("ImageAdjuster");
+        var image = adjuster.NewChild("Image");
         var sprite = image.Add(new SpriteRenderer { SortingOrder = 5 });
         var flash = Picture("Flash", image, FlashTint);
         var freeze = Picture("Freeze", image, FreezeTint);
 
-        var dmgTrn = Child("DmgTrn", root);
+        var dmgTrn = root.NewChild("DmgTrn");
         dmgTrn.Transform.LocalPosition = new Vector3(0f, 0.35f, 0f);
 
-        var touch = Child("DamageTrriger", root);
+        var touch = root.NewChild("DamageTrriger");
         var trigCol = touch.Add(new CircleCollider { IsTrigger = true, Radius = TouchRadius, Layer = FieldTemplates.EnemyTriggerLayer });
 
         var enemy = new T { sprite = sprite, flash = flash, freeze = freeze, col = col, trigCol = trigCol, enemyMat = EnemyMaterial };
@@ -60,16 +60,9 @@ public static class EnemyTemplates
 
     static SpriteRenderer Picture(string name, SceneObject image, Color tint)
     {
-        var o = Child(name, image);
+        var o = image.NewChild(name);
         var r = o.Add(new SpriteRenderer { SortingOrder = 6, Enabled = false });
         o.AddComponent<SpriteTint>().Color = tint;
         return r;
-    }
-
-    static SceneObject Child(string name, SceneObject parent)
-    {
-        var o = new SceneObject(name);
-        o.SetParent(parent, false);
-        return o;
     }
 }

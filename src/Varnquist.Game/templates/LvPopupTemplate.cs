@@ -22,16 +22,16 @@ public static class LvPopupTemplate
 
     public static SceneObject Build(SceneObject canvas, GetContainerScript container)
     {
-        var root = Rect(Name, canvas, Vector2.Zero, Vector2.Zero, active: false);
+        var root = canvas.NewRect(Name, Vector2.Zero, Vector2.Zero, active: false);
         root.Stretch();
 
-        var dimmed = Rect("ScreenDimmed", root.Owner, Vector2.Zero, Vector2.Zero);
+        var dimmed = root.Owner.NewRect("ScreenDimmed", Vector2.Zero, Vector2.Zero);
         dimmed.Stretch();
         var backdrop = dimmed.Owner.AddComponent<Image>();
         backdrop.Sprite = Sprite("Menu/screen_dimmed");
         if (backdrop.Sprite == null) backdrop.Color = new Color(8, 6, 16, 170);
 
-        var panel = Rect("Popup", root.Owner, new Vector2(PanelWidth, PanelHeight), new Vector2(0f, LvPopupScript.DropToY));
+        var panel = root.Owner.NewRect("Popup", new Vector2(PanelWidth, PanelHeight), new Vector2(0f, LvPopupScript.DropToY));
         PopupTemplates.Sliced(panel, "Menu/panel", 6);
 
         var heading = Text("SelectText", panel.Owner, new Vector2(PanelWidth - 80f, 110f), new Vector2(0f, PanelHeight / 2f - 90f), 52);
@@ -57,13 +57,13 @@ public static class LvPopupTemplate
 
     static Button ChoiceButton(string name, SceneObject panel, Vector2 at)
     {
-        var rt = Rect(name, panel, new Vector2(ButtonWidth, ButtonHeight), at);
+        var rt = panel.NewRect(name, new Vector2(ButtonWidth, ButtonHeight), at);
         // The button first: its tint finds the image added after it.
         var button = rt.Owner.AddComponent<Button>();
         var frame = PopupTemplates.Sliced(rt, "Menu/shop_frame_bg", 6);
         if (frame.Sprite == null) frame.Color = new Color(40, 52, 86);
 
-        var icon = Rect("Icon", rt.Owner, new Vector2(190f, 190f), new Vector2(-ButtonWidth / 2f + 125f, 0f));
+        var icon = rt.Owner.NewRect("Icon", new Vector2(190f, 190f), new Vector2(-ButtonWidth / 2f + 125f, 0f));
         var image = icon.Owner.AddComponent<Image>();
         image.PreserveAspect = true;
         image.RaycastTarget = false;
@@ -75,23 +75,13 @@ public static class LvPopupTemplate
 
     static UiText Text(string name, SceneObject parent, Vector2 size, Vector2 at, int fontSize)
     {
-        var rt = Rect(name, parent, size, at);
+        var rt = parent.NewRect(name, size, at);
         var text = rt.Owner.AddComponent<UiText>();
         text.FontSize = fontSize;
         text.Color = Color.White;
         text.SupportRichText = true;
         text.RaycastTarget = false;
         return text;
-    }
-
-    static RectTransform Rect(string name, SceneObject parent, Vector2 size, Vector2 at, bool active = true)
-    {
-        var o = new SceneObject(name, active, rect: true);
-        o.SetParent(parent, false);
-        var rt = (RectTransform)o.Transform;
-        rt.SizeDelta = size;
-        rt.AnchoredPosition = at;
-        return rt;
     }
 
     static Sprite? Sprite(string path) => Assets.Load<Sprite>(SpriteSet.Root + path);

@@ -134,15 +134,8 @@ public static class PopupTemplates
         return image;
     }
 
-    static RectTransform Rect(string name, RectTransform? parent, Vector2 size, Vector2 position = default)
-    {
-        var o = new SceneObject(name, rect: true);
-        if (parent != null) o.SetParent(parent.Owner, false);
-        var rt = (RectTransform)o.Transform;
-        rt.SizeDelta = size;
-        rt.AnchoredPosition = position;
-        return rt;
-    }
+    static RectTransform Rect(string name, RectTransform? parent, Vector2 size, Vector2 position = default) =>
+        (parent?.Owner).NewRect(name, size, position);
 
     static Sprite? Sprite(string path) => Assets.Load<Sprite>(SpriteSet.Root + path);
 }

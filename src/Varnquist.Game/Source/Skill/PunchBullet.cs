@@ -12,7 +12,8 @@ public class PunchBullet : Component
     public int dmg;
     public int criRate;
     public float acc = 2f;
-    public Queue<SceneObject> bulletQ = null!;
+    /// <summary>The pool of the launcher that fired it, set at each shot; none before the first.</summary>
+    public Queue<SceneObject>? bulletQ;
 
     // The life runs on unscaled time, so jabs in the air when a popup stops the battle go back to the pool meanwhile.
     double endsAt;
@@ -37,7 +38,7 @@ public class PunchBullet : Component
 
     void ReturnToPool()
     {
-        bulletQ.Enqueue(SceneObject);
+        bulletQ?.Enqueue(SceneObject);
         SceneObject.SetActive(false);
     }
 

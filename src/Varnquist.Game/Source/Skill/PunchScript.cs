@@ -15,13 +15,16 @@ public class PunchScript : SkillBase
     public float acc = 2f;
     public int criRate = 15;
     public float size = 0.5f;
-    public BattleParam bp = null!;
+    /// <summary>The player's stats, taken before the first frame; none until then.</summary>
+    public BattleParam? bp;
     public Queue<SceneObject> bulletQ = new();
 
-    public int Dmg => ScaledDmg(dmg, bp);
-    public float Duration => ScaledDuration(duration, Floor, bp);
-    public int CriRate => ScaledCriRate(criRate, bp);
-    public float Size => ScaledSize(size, bp);
+    public int Dmg => ScaledDmg(dmg, Stats);
+    public float Duration => ScaledDuration(duration, Floor, Stats);
+    public int CriRate => ScaledCriRate(criRate, Stats);
+    public float Size => ScaledSize(size, Stats);
+
+    BattleParam Stats => bp ?? throw new InvalidOperationException("the punch's figures need the player's stats, taken at its first frame");
 
     protected override void OnFirstFrame()
     {

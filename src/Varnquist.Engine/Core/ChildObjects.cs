@@ -1,0 +1,24 @@
+using Microsoft.Xna.Framework;
+
+namespace Varnquist.Engine;
+
+/// <summary>Named objects under a parent, placed by their local coordinates: the step every scene and template built in code repeats.</summary>
+public static class ChildObjects
+{
+    /// <summary>A new object under <paramref name="parent"/>; with no parent it is a root.</summary>
+    public static SceneObject NewChild(this SceneObject? parent, string name, bool active = true, bool rect = false)
+    {
+        var o = new SceneObject(name, active, rect);
+        if (parent != null) o.SetParent(parent, false);
+        return o;
+    }
+
+    /// <summary>A new UI object under <paramref name="parent"/> of the size, at the anchored position.</summary>
+    public static RectTransform NewRect(this SceneObject? parent, string name, Vector2 size, Vector2 at, bool active = true)
+    {
+        var rt = (RectTransform)parent.NewChild(name, active, rect: true).Transform;
+        rt.SizeDelta = size;
+        rt.AnchoredPosition = at;
+        return rt;
+    }
+}
