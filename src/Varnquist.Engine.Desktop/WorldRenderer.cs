@@ -23,6 +23,7 @@ internal sealed class WorldRenderer : IDisposable
     readonly AlphaTestEffect alphaTest;
     readonly Texture2D white, vignette;
     readonly List<Renderable> sorted = new();
+    readonly TextMeasures measures = new();
     Mode mode;
     int dissolveReference = -1;
     BlendState meshBlend = BlendState.NonPremultiplied;
@@ -258,11 +259,11 @@ internal sealed class WorldRenderer : IDisposable
 
     void DrawAfterImage(AfterImage after)
     {
-        if (after.count == 0) return;
+        var ghosts = after.Ghosts;
+        if (ghosts.IsEmpty) return;
         Begin(Mode.Alpha);
-        for (int i = 0; i < after.count; i++)
+        foreach (ref readonly var g in ghosts)
         {
-            ref readonly var g = ref after.ghosts[i];
             if (g.Sprite is not { } sprite) continue;
             float age = after.AgeOf(g);
             if (age >= 1f || age < 0f) continue;
@@ -283,28 +284,21 @@ internal sealed class WorldRenderer : IDisposable
 
     void DrawDamageTexts(DamageTextService texts)
     {
-        if (!texts.Visible || texts.count == 0) return;
-        Begin(Mode.Alpha);
         var shadowOffset = new Vector2(1f, 1f) * MathF.Max(1f, ppu / 64f);
-        for (int i = 0; i < texts.count; i++)
+        foreach (var shown in texts.Shown)
         {
-            if (!texts.Current(i, out var entry, out var pos, out float alpha)) continue;
-            float px = MathF.Round(MathF.Max(6f, entry.Style.Size * ppu));
+            Begin(Mode.Alpha);
+            var style = shown.Style;
+            float px = MathF.Round(MathF.Max(6f, style.Size * ppu));
             var font = fonts.GetFont(px);
-            ref var slot = ref texts.EntryAt(i);
-            if (slot.MeasuredAt != px)
-            {
-                slot.Measured = font.MeasureString(entry.Text);
-                slot.MeasuredAt = px;
-            }
-            var size = slot.Measured;
-            var at = ToScreen(pos.X, pos.Y);
-            var outline = entry.Style.Outline;
-            outline.A = (byte)(outline.A * alpha);
-            var c = entry.Style.Color;
-            c.A = (byte)(c.A * alpha);
-            font.DrawText(batch, entry.Text, at + shadowOffset, outline, 0f, size / 2f);
-            font.DrawText(batch, entry.Text, at, c, 0f, size / 2f);
+            var size = measures.Of(shown.Slot, shown.Text, px, font);
+            var at = ToScreen(shown.Position.X, shown.Position.Y);
+            var outline = style.Outline;
+            outline.A = (byte)(outline.A * shown.Alpha);
+            var c = style.Color;
+            c.A = (byte)(c.A * shown.Alpha);
+            font.DrawText(batch, shown.Text, at + shadowOffset, outline, 0f, size / 2f);
+            font.DrawText(batch, shown.Text, at, c, 0f, size / 2f);
         }
     }
 
