@@ -42,6 +42,26 @@ public sealed class EffectsRenderTests(XvfbDisplay display)
     }
 
     [Fact]
+    public void A_flipped_sprite_mirrors_about_its_pivot_and_after_images_stay_where_their_target_passed()
+    {
+        var img = Screenshot.OfScene(display, "sprite-quads", 30);
+
+        // Pivoted at its bottom-left corner (0, -3) and flipped: the square lies left of the pivot, its halves swapped.
+        Assert.Equal((255, 255, 0), At(img, -0.75f, -2.5f));
+        Assert.Equal((0, 255, 0), At(img, -0.25f, -2.5f));
+        Assert.Equal((0, 0, 0), At(img, 0.25f, -2.5f));
+        Assert.Equal((0, 0, 0), At(img, -0.5f, -1.8f));
+
+        // The walker left ghosts along its way to x = 1, and none before its start at -2.
+        foreach (var x in new[] { -0.8f, 0.3f })
+        {
+            var (r, g, b) = At(img, x, 2.5f);
+            Assert.True(r < 20 && g > 230 && b > 230, $"no ghost at x = {x}: {(r, g, b)}");
+        }
+        Assert.Equal((0, 0, 0), At(img, -2.2f, 2.5f));
+    }
+
+    [Fact]
     public void A_zoomed_camera_in_a_viewport_with_bars_shows_particles_a_text_and_a_trail()
     {
         var img = Screenshot.OfScene(display, "camera-fx", 30);
