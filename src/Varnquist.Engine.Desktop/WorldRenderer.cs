@@ -349,6 +349,7 @@ internal sealed class WorldRenderer : IDisposable
     public void Dispose()
     {
         masks.Dispose();
+        mesh.Dispose();
         white.Dispose();
         vignette.Dispose();
         alphaTest.Dispose();

@@ -30,6 +30,7 @@ public sealed class Screenshot
         using var folder = new TempFolder("varnquist-shot-");
         var png = Path.Combine(folder.Path, "shot.png");
         var run = Programs.Run(dll, display, args(png));
+        // The render check also fails a window that left graphics resources undisposed: every scene checks that too.
         Assert.True(run.ExitCode == 0, run.Output);
         using var stream = File.OpenRead(png);
         return new Screenshot(ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha));
