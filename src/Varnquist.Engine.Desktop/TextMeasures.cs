@@ -16,11 +16,16 @@ internal sealed class TextMeasures
         public Vector2 Size;
     }
 
-    Measure[] slots = new Measure[64];
+    Measure[] slots = [];
+
+    /// <summary>Room for a pool of <paramref name="capacity"/> texts, made the first time it is drawn rather than mid-run.</summary>
+    public void Fit(int capacity)
+    {
+        if (capacity > slots.Length) Array.Resize(ref slots, capacity);
+    }
 
     public Vector2 Of(int slot, string text, float pixels, SpriteFontBase font)
     {
-        if (slot >= slots.Length) Array.Resize(ref slots, Math.Max(slot + 1, slots.Length * 2));
         ref var m = ref slots[slot];
         // Number texts come from a cache of strings, so the same reference is the same text.
         if (!ReferenceEquals(m.Text, text) || m.Pixels != pixels)

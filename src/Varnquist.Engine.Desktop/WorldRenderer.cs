@@ -270,6 +270,7 @@ internal sealed class WorldRenderer : IDisposable
     void DrawDamageTexts(DamageTextService texts)
     {
         var shadowOffset = new Vector2(1f, 1f) * MathF.Max(1f, ppu / 64f);
+        measures.Fit(texts.Capacity);
         foreach (var shown in texts.Shown)
         {
             Begin(Mode.Alpha);
