@@ -142,8 +142,7 @@ public static class BattlePeakBenchmark
         var ours = new double[steps];
         var syncs = new double[steps];
         long solverBytesBefore = world.SolverAllocatedBytes;
-        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        int gen0 = GC.CollectionCount(0);
+        var allocation = AllocationProbe.Start();
         var sw = new Stopwatch();
         for (int i = 0; i < steps; i++)
         {
@@ -155,7 +154,7 @@ public static class BattlePeakBenchmark
             ours[i] = sync + dispatch;
             syncs[i] = sync;
         }
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        long bytes = allocation.Bytes;
         long solverBytes = world.SolverAllocatedBytes - solverBytesBefore;
         Console.WriteLine($"battle physics: {Enemies} enemy bodies, {Spheres} spheres, {Projectiles} projectile sensors, {steps} steps");
         Console.WriteLine($"bodies in the solver {world.BodyCount}, touching pairs {world.TouchingCount}");
@@ -164,7 +163,7 @@ public static class BattlePeakBenchmark
         Console.WriteLine($"  ours (transform sync, write-back, contact reports) ms: {Stats(ours)}");
         Console.WriteLine($"    of which following the transforms ms: {Stats(syncs)}");
         Console.WriteLine($"allocated bytes per step: total {(double)bytes / steps:F1}, inside the solver {(double)solverBytes / steps:F1}, ours {(double)(bytes - solverBytes) / steps:F1}");
-        Console.WriteLine($"gen0 collections: {GC.CollectionCount(0) - gen0}");
+        Console.WriteLine($"collections: {allocation.Collections}");
         Console.WriteLine($"reports: player touches {chasers.Sum(c => c.Touches)}, projectile hits {shots.Sum(s => s.Hits)}");
         CollisionLayers.AllCollide();
         return 0;
@@ -176,12 +175,7 @@ public static class BattlePeakBenchmark
         return new Vector2(MathF.Cos(a) * d, MathF.Sin(a) * d);
     }
 
-    static string Stats(double[] values)
-    {
-        var sorted = (double[])values.Clone();
-        Array.Sort(sorted);
-        return $"median {sorted[sorted.Length / 2]:F3}, p95 {sorted[(int)(sorted.Length * 0.95)]:F3}, max {sorted[^1]:F3}";
-    }
+    static string Stats(double[] values) => new Timings(values).Summary("F3", "", 0.5, 0.95, 1);
 
     // ---- drawing ----
 
@@ -191,10 +185,7 @@ public static class BattlePeakBenchmark
         public DamageTextService Texts = null!;
         public Transform[] Spots = [];
         public float TextsPerSecond;
-        public readonly Stopwatch Clock = new();
-        public int StartFrame = -1, EndFrame;
-        public double Seconds;
-        public long StartBytes, Bytes;
+        public DrawnFrameMeter Frames = null!;
         int next;
         float carry;
 
@@ -208,18 +199,8 @@ public static class BattlePeakBenchmark
                 Texts.AddNumber(next % 999, next % 7 == 0 ? DamageTextService.Critical : DamageTextService.Default, Spots[next % Spots.Length]);
                 next++;
             }
-            if (Host.FramesDrawn >= 60 && StartFrame < 0)
-            {
-                StartFrame = Host.FramesDrawn;
-                StartBytes = GC.GetAllocatedBytesForCurrentThread();
-                Clock.Restart();
-            }
-            if (StartFrame >= 0)
-            {
-                EndFrame = Host.FramesDrawn;
-                Seconds = Clock.Elapsed.TotalSeconds;
-                Bytes = GC.GetAllocatedBytesForCurrentThread() - StartBytes;
-            }
+            if (Host.FramesDrawn >= 60 && !Frames.Started) Frames.Start();
+            Frames.Tick();
         }
     }
 
@@ -253,19 +234,22 @@ public static class BattlePeakBenchmark
                 if (i < spots.Length) spots[i] = o.Transform;
             }
             var texts = new SceneObject("TextDamageManager").Add(new DamageTextService());
-            load = new SceneObject("Load").Add(new RenderLoad { Host = host!, Texts = texts, Spots = spots, TextsPerSecond = textsPerSecond });
+            load = new SceneObject("Load").Add(new RenderLoad
+            {
+                Host = host!, Texts = texts, Spots = spots, TextsPerSecond = textsPerSecond, Frames = new DrawnFrameMeter(host!),
+            });
         });
         host = new DesktopHost(new DesktopOptions { FirstScene = "bench-render", Frames = frames });
         using (host) host.Run();
-        if (load == null || load.EndFrame <= load.StartFrame || load.Seconds <= 0)
+        if (load is not { Frames.Measured: true })
         {
             Console.WriteLine("battle render: too few frames were drawn to measure");
             return 1;
         }
-        double fps = (load.EndFrame - load.StartFrame) / load.Seconds;
+        var meter = load.Frames;
         Console.WriteLine($"battle render: 2000 sprites, {textsPerSecond} damage texts a second, {load.Texts.Count} alive at the end");
-        Console.WriteLine($"frames a second (uncapped, after 60 frames of warm-up): {fps:F1} over {load.EndFrame - load.StartFrame} frames");
-        Console.WriteLine($"allocated bytes per drawn frame (updates and drawing): {(double)load.Bytes / (load.EndFrame - load.StartFrame):F0}");
+        Console.WriteLine($"frames a second (uncapped, after 60 frames of warm-up): {meter.FramesPerSecond:F1} over {meter.Frames} frames");
+        Console.WriteLine($"allocated bytes per drawn frame (updates and drawing): {(double)meter.Bytes / meter.Frames:F0}");
         return 0;
     }
 }

@@ -92,18 +92,17 @@ public static class BattleRunBenchmark
         var texts = SceneObject.FindActive("TextDamageManager")!.GetComponent<DamageTextService>()!;
 
         int peakEnemies = 0, peakSpheres = 0, peakShots = 0, peakTexts = 0;
-        int[] gcBefore = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
-        long allocBefore = GC.GetAllocatedBytesForCurrentThread();
+        var whole = AllocationProbe.Start();
         var wall = Stopwatch.StartNew();
         var frame = new Stopwatch();
         int frames = 0;
         for (int i = 0; i < capacity && bm.time < minutes * 60f; i++, frames++)
         {
-            long a = GC.GetAllocatedBytesForCurrentThread();
+            var probe = AllocationProbe.Start();
             frame.Restart();
             Runtime.Step(FrameDelta);
             cost[i] = frame.Elapsed.TotalMilliseconds;
-            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - a;
+            bytes[i] = probe.Bytes;
             enemies[i] = spawner.enemyList.Count;
             // The test audio back-end keeps every sound it heard; a real device keeps nothing.
             if (i % 600 == 0) host.Fakes.Audio.Events.Clear();
@@ -113,7 +112,7 @@ public static class BattleRunBenchmark
             peakTexts = Math.Max(peakTexts, texts.Count);
         }
         wall.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
+        long allocated = whole.Bytes;
 
         // The peak: the frames with at least nine tenths of the most enemies ever listed.
         var peak = new List<double>();
@@ -125,10 +124,10 @@ public static class BattleRunBenchmark
 
         Console.WriteLine($"battle-run: {minutes} min of game time at 60 frames a game second ({frames} frames), seed {Seed}, map 1, the punch");
         Console.WriteLine($"wall time {wall.Elapsed.TotalSeconds:F1} s; game seconds per wall second {minutes * 60 / wall.Elapsed.TotalSeconds:F1}; game clock at the end {bm.time:F1} s");
-        Console.WriteLine($"frame cost (update, physics steps, contacts) overall: {Line(cost[..frames])}");
+        Console.WriteLine($"frame cost (update, physics steps, contacts) overall: {Line(cost.AsSpan(0, frames))}");
         Console.WriteLine($"frame cost at the peak ({peak.Count} frames with {Math.Ceiling(peakEnemies * 0.9)}+ listed enemies): {Line(peak.ToArray())}");
         Console.WriteLine($"managed bytes allocated per frame: {(double)allocated / frames:F0} overall, {(double)late / (frames - frames / 2):F0} in the second half");
-        Console.WriteLine($"garbage collections: gen0 {GC.CollectionCount(0) - gcBefore[0]}, gen1 {GC.CollectionCount(1) - gcBefore[1]}, gen2 {GC.CollectionCount(2) - gcBefore[2]}");
+        Console.WriteLine($"garbage collections: {whole.Collections}");
         Console.WriteLine($"peak counts: enemies {peakEnemies} listed ({spawner.enemyCount} created), spheres {peakSpheres}, projectiles {peakShots}, damage texts {peakTexts}");
         return 0;
     }
@@ -149,34 +148,21 @@ public static class BattleRunBenchmark
         return n;
     }
 
-    static string Line(double[] ms)
-    {
-        if (ms.Length == 0) return "no frames";
-        var sorted = (double[])ms.Clone();
-        Array.Sort(sorted);
-        double p(double q) => sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
-        return $"median {p(0.5):F3} ms, p99 {p(0.99):F3} ms, max {sorted[^1]:F3} ms";
-    }
+    static string Line(ReadOnlySpan<double> ms) => new Timings(ms).Summary("F3", " ms", 0.5, 0.99, 1);
 
     /// <summary>Counts drawn frames once the field holds its cap of enemies.</summary>
     sealed class Meter : Component
     {
         public DesktopHost Host = null!;
         public EnemySpawner Spawner = null!;
-        public readonly Stopwatch Watch = new();
-        public int StartFrame = -1, EndFrame, Enemies;
-        public double Seconds;
+        public DrawnFrameMeter Frames = null!;
+        public int Enemies;
 
         protected override void OnFrame()
         {
-            if (StartFrame < 0 && Spawner.enemyList.Count >= EnemySpawner.ListedCap && Host.FramesDrawn >= 60)
-            {
-                StartFrame = Host.FramesDrawn;
-                Watch.Restart();
-            }
-            if (StartFrame < 0) return;
-            EndFrame = Host.FramesDrawn;
-            Seconds = Watch.Elapsed.TotalSeconds;
+            if (!Frames.Started && Spawner.enemyList.Count >= EnemySpawner.ListedCap && Host.FramesDrawn >= 60) Frames.Start();
+            if (!Frames.Started) return;
+            Frames.Tick();
             Enemies = Spawner.enemyList.Count;
         }
     }
@@ -211,16 +197,16 @@ public static class BattleRunBenchmark
             // The peak at once: the minimum rule fills the field to its cap.
             spawner.addEnemyNum = EnemySpawner.ListedCap;
             new SceneObject("BenchPlayer").Add(new Script { Player = player, Circle = false });
-            meter = new SceneObject("Meter").Add(new Meter { Host = host!, Spawner = spawner });
+            meter = new SceneObject("Meter").Add(new Meter { Host = host!, Spawner = spawner, Frames = new DrawnFrameMeter(host!) });
         }
         host = new DesktopHost(new DesktopOptions { FirstScene = "bench-battle", Frames = frames });
         using (host) host.Run();
-        if (meter == null || meter.EndFrame <= meter.StartFrame || meter.Seconds <= 0)
+        if (meter is not { Frames.Measured: true })
         {
             Console.WriteLine("battle-run desktop: too few frames were drawn at the peak to measure");
             return 1;
         }
-        Console.WriteLine($"battle-run desktop: {meter.Enemies} listed enemies; frames a second (60 fps cap) {(meter.EndFrame - meter.StartFrame) / meter.Seconds:F1} over {meter.EndFrame - meter.StartFrame} frames");
+        Console.WriteLine($"battle-run desktop: {meter.Enemies} listed enemies; frames a second (60 fps cap) {meter.Frames.FramesPerSecond:F1} over {meter.Frames.Frames} frames");
         return 0;
     }
 }

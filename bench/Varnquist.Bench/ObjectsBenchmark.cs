@@ -27,8 +27,7 @@ public static class ObjectsBenchmark
         host.RunFrames(120);
 
         var times = new double[frames];
-        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        int gen0 = GC.CollectionCount(0), gen2 = GC.CollectionCount(2);
+        var allocation = AllocationProbe.Start();
         var sw = new Stopwatch();
         for (int i = 0; i < frames; i++)
         {
@@ -36,12 +35,11 @@ public static class ObjectsBenchmark
             host.RunFrames(1);
             times[i] = sw.Elapsed.TotalMilliseconds;
         }
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        Array.Sort(times);
+        long bytes = allocation.Bytes;
         Console.WriteLine($"objects: {count} updating components, {frames} frames");
-        Console.WriteLine($"frame cost ms: median {times[frames / 2]:F4}, p99 {times[(int)(frames * 0.99)]:F4}, max {times[^1]:F4}");
+        Console.WriteLine($"frame cost ms: {new Timings(times).Summary("F4", "", 0.5, 0.99, 1)}");
         Console.WriteLine($"allocated bytes per frame: {(double)bytes / frames:F1}");
-        Console.WriteLine($"collections: gen0 {GC.CollectionCount(0) - gen0}, gen2 {GC.CollectionCount(2) - gen2}");
+        Console.WriteLine($"collections: {allocation.Collections}");
         return 0;
     }
 }

@@ -17,7 +17,8 @@ public static class SoundBankBenchmark
             times.Add(sw.Elapsed.TotalMilliseconds);
             if (i == 0) Console.WriteLine($"sounds: {clips.Count} clips");
         }
-        Console.WriteLine($"generation ms: first {times[0]:F1}, best {times.Min():F1}, median {times.Order().ElementAt(times.Count / 2):F1}");
+        var sorted = new Timings(times.ToArray());
+        Console.WriteLine($"generation ms: first {times[0]:F1}, best {sorted.Min:F1}, median {sorted.Median:F1}");
         return 0;
     }
 }

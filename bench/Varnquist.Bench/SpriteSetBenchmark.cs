@@ -30,11 +30,11 @@ public static class SpriteSetBenchmark
             }
             totals[r] = whole.Elapsed.TotalMilliseconds;
         }
-        Array.Sort(totals);
+        var sets = new Timings(totals);
         Console.WriteLine($"sprites: {entries.Count} pictures, {runs} full generations");
         Console.WriteLine($"first generation ms (cold, with compilation): {coldMs:F1}");
-        Console.WriteLine($"whole set ms: min {totals[0]:F1}, median {totals[runs / 2]:F1}, max {totals[^1]:F1}");
-        Console.WriteLine($"per picture ms: median {totals[runs / 2] / entries.Count:F3}");
+        Console.WriteLine($"whole set ms: {sets.Summary("F1", "", 0, 0.5, 1)}");
+        Console.WriteLine($"per picture ms: median {sets.Median / entries.Count:F3}");
         foreach (var (folder, ms) in byFolder.OrderByDescending(kv => kv.Value).Take(6))
             Console.WriteLine($"  {folder}: {ms / runs:F1} ms per generation");
         return 0;

@@ -33,8 +33,7 @@ public static class UiScrollBenchmark
         for (int i = 0; i < 600; i++) { host.RunFrames(1); UiDrawList.Collect(drawn); }
 
         var times = new double[frames];
-        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        int gen0 = GC.CollectionCount(0);
+        var allocation = AllocationProbe.Start();
         var sw = new Stopwatch();
         for (int i = 0; i < frames; i++)
         {
@@ -43,11 +42,10 @@ public static class UiScrollBenchmark
             UiDrawList.Collect(drawn);
             times[i] = sw.Elapsed.TotalMilliseconds;
         }
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        Array.Sort(times);
+        long bytes = allocation.Bytes;
         Console.WriteLine($"ui-scroll headless, {(scroll ? "scrolled every frame" : "standing still")}: {UiScrollCheckScene.Items} items, {drawn.Count} graphics drawn, {frames} frames");
-        Console.WriteLine($"  frame cost ms: median {times[frames / 2]:F4}, p99 {times[(int)(frames * 0.99)]:F4}, max {times[^1]:F4}");
-        Console.WriteLine($"  allocated bytes per frame: {(double)bytes / frames:F1}, gen0 collections: {GC.CollectionCount(0) - gen0}");
+        Console.WriteLine($"  frame cost ms: {new Timings(times).Summary("F4", "", 0.5, 0.99, 1)}");
+        Console.WriteLine($"  allocated bytes per frame: {(double)bytes / frames:F1}, collections: {allocation.Collections}");
     }
 
     static void Window(int frames)

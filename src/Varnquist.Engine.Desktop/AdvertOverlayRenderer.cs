@@ -4,7 +4,10 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Varnquist.Engine.Desktop;
 
-/// <summary>Draws the house adverts over everything: the banner strip along the bottom and the full-screen rewarded advert.</summary>
+/// <summary>
+/// Draws the adverts that offer their overlay state over everything: the banner strip along the bottom and the
+/// full-screen rewarded advert.
+/// </summary>
 internal sealed class AdvertOverlayRenderer : IDisposable
 {
     static readonly Color Ink = new(24, 20, 37);
@@ -28,9 +31,9 @@ internal sealed class AdvertOverlayRenderer : IDisposable
 
     public void Draw(Rectangle viewport)
     {
-        if (Platform.Adverts is not HouseAdverts house) return;
-        var banner = house.VisibleBanner;
-        var overlay = house.Overlay;
+        if (Platform.Adverts is not IAdvertOverlayState state) return;
+        var banner = state.VisibleBanner;
+        var overlay = state.Overlay;
         if (banner == null && overlay == null) return;
         batch.Begin(SpriteSortMode.Deferred, BlendState.NonPremultiplied, SamplerState.PointClamp, null, RasterizerState.CullNone);
         if (banner != null) DrawBanner(Rectangle.Intersect(viewport, Screen.GameArea), (int)banner.HeightInPixels);
@@ -51,7 +54,7 @@ internal sealed class AdvertOverlayRenderer : IDisposable
         Centred(font, BannerText, new Vector2(strip.Center.X, strip.Center.Y), Color.White);
     }
 
-    void DrawRewarded(Rectangle vp, HouseAdvertOverlay overlay)
+    void DrawRewarded(Rectangle vp, IRewardedOverlay overlay)
     {
         Fill(vp, new Color(Ink, 235));
         int unit = Math.Max(8, Math.Min(vp.Width, vp.Height) / 12);
@@ -66,7 +69,7 @@ internal sealed class AdvertOverlayRenderer : IDisposable
         Centred(fonts.GetFont(unit * 0.7f), status, new Vector2(vp.Center.X, panel.Bottom + unit), Gold);
 
         if (!overlay.CanClose) return;
-        var button = HouseAdvertOverlay.CloseButton(vp.Width, vp.Height);
+        var button = overlay.CloseButton(vp.Width, vp.Height);
         button.Offset(vp.X, vp.Y);
         Fill(button, Color.White);
         var inner = button;

@@ -1,3 +1,4 @@
+using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -11,6 +12,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     readonly GraphicsDeviceManager graphics;
     readonly HashSet<Keys> keysDown = new();
     readonly Keys[] pressed = new Keys[32];
+    FontSystem? fonts;
     TextureCache? textures;
     WorldRenderer? world;
     UiRenderer? ui;
@@ -62,10 +64,11 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        fonts = UiFonts.System;
         textures = new TextureCache(GraphicsDevice);
-        world = new WorldRenderer(GraphicsDevice, textures, UiFonts.System);
-        ui = new UiRenderer(GraphicsDevice, textures, UiFonts.System);
-        adverts = new AdvertOverlayRenderer(GraphicsDevice, UiFonts.System);
+        world = new WorldRenderer(GraphicsDevice, textures, fonts);
+        ui = new UiRenderer(GraphicsDevice, textures, fonts);
+        adverts = new AdvertOverlayRenderer(GraphicsDevice, fonts);
         Scenes.LoadNow(options.FirstScene);
     }
 
@@ -110,14 +113,24 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     {
         if (disposing)
         {
-            textures?.Dispose();
+            world?.Dispose();
             ui?.Dispose();
             adverts?.Dispose();
+            textures?.Dispose();
             picture?.Dispose();
             upscale?.Dispose();
+            if (fonts != null) ReleaseGlyphAtlases(fonts);
             World.Dispose();
         }
         base.Dispose(disposing);
+    }
+
+    // The font system outlives the window (layouts still measure with it), but its atlas pages were made on this
+    // window's device: they go with it, and the reset keeps the font system from holding them disposed.
+    static void ReleaseGlyphAtlases(FontSystem fonts)
+    {
+        foreach (var atlas in fonts.Atlases) atlas.Texture?.Dispose();
+        fonts.Reset();
     }
 
     void ApplyFrameRate()

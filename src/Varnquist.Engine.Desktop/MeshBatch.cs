@@ -4,7 +4,7 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Varnquist.Engine.Desktop;
 
 /// <summary>Coloured triangles in viewport pixels (lines and trails), gathered and drawn in one call.</summary>
-internal sealed class MeshBatch(GraphicsDevice device)
+internal sealed class MeshBatch(GraphicsDevice device) : IDisposable
 {
     readonly BasicEffect effect = new(device) { VertexColorEnabled = true, TextureEnabled = false, LightingEnabled = false };
     VertexPositionColor[] vertices = new VertexPositionColor[1024];
@@ -51,4 +51,6 @@ internal sealed class MeshBatch(GraphicsDevice device)
     }
 
     void Put(Vector2 p, Color c) => vertices[count++] = new VertexPositionColor(new Vector3(p, 0f), c);
+
+    public void Dispose() => effect.Dispose();
 }

@@ -14,6 +14,8 @@ internal sealed class WorldRenderer : IDisposable
 {
     enum Mode { None, Alpha, Additive, Dissolve }
 
+    static readonly Vector2 Centre = new(0.5f, 0.5f);
+
     readonly GraphicsDevice device;
     readonly TextureCache textures;
     readonly FontSystem fonts;
@@ -23,6 +25,7 @@ internal sealed class WorldRenderer : IDisposable
     readonly AlphaTestEffect alphaTest;
     readonly Texture2D white, vignette;
     readonly List<Renderable> sorted = new();
+    readonly TextMeasures measures = new();
     Mode mode;
     int dissolveReference = -1;
     BlendState meshBlend = BlendState.NonPremultiplied;
@@ -110,40 +113,32 @@ internal sealed class WorldRenderer : IDisposable
 
     void DrawSprite(SpriteRenderer s, Sprite sprite)
     {
+        float dissolve = s.EffectiveDissolve;
+        if (dissolve >= 1f) return;
         var t = s.Transform;
         var p = t.Position;
-        var screen = ToScreen(p.X, p.Y);
         var scale = t.LossyScale;
-        float rotation = -MathHelper.ToRadians(t.Rotation);
         var rect = sprite.Rect;
         var mat = s.Material;
         if (mat != null && (mat.TextureScale != Vector2.One || mat.TextureOffset != Vector2.Zero)) rect = Tile(rect, mat);
-        var origin = new Vector2(sprite.Pivot.X * rect.Width, (1f - sprite.Pivot.Y) * rect.Height);
         float k = ppu / sprite.PixelsPerUnit;
-        var size = new Vector2(scale.X * k, scale.Y * k);
-        // A negative scale flips through the flags, since the batch does not mirror by itself.
-        bool flipX = s.FlipX ^ (size.X < 0), flipY = s.FlipY ^ (size.Y < 0);
-        size = new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y));
-        var fx = (flipX ? SpriteEffects.FlipHorizontally : 0) | (flipY ? SpriteEffects.FlipVertically : 0);
-        if (flipX) origin.X = rect.Width - origin.X;
-        if (flipY) origin.Y = rect.Height - origin.Y;
+        var quad = new SpriteQuad(ToScreen(p.X, p.Y), -MathHelper.ToRadians(t.Rotation), rect, sprite.Pivot,
+            new Vector2(scale.X * k, scale.Y * k), s.FlipX, s.FlipY);
 
-        float dissolve = s.EffectiveDissolve;
-        if (dissolve >= 1f) return;
         if (dissolve > 0f)
         {
             int reference = (int)(dissolve * 255f);
             var rim = masks.DissolveRim(sprite.Texture);
             UseDissolve(reference, rim);
-            batch.Draw(rim, screen, rect, s.EffectiveDissolveColor, rotation, origin, size, fx, 0f);
+            quad.Draw(batch, rim, s.EffectiveDissolveColor);
             var body = masks.Dissolve(sprite.Texture);
             UseDissolve(Math.Min(254, reference + 20), body);
-            batch.Draw(body, screen, rect, s.Color, rotation, origin, size, fx, 0f);
+            quad.Draw(batch, body, s.Color);
         }
         else
         {
             Begin(Mode.Alpha);
-            batch.Draw(textures.Get(sprite.Texture), screen, rect, s.Color, rotation, origin, size, fx, 0f);
+            quad.Draw(batch, textures.Get(sprite.Texture), s.Color);
         }
 
         float flash = s.EffectiveFlash;
@@ -154,19 +149,17 @@ internal sealed class WorldRenderer : IDisposable
         if (flash > 0f)
         {
             Begin(Mode.Alpha);
-            var flashColour = new Color(255, 255, 255, (int)(Math.Clamp(flash, 0f, 1f) * s.Color.A));
-            batch.Draw(silhouette, screen, rect, flashColour, rotation, origin, size, fx, 0f);
+            quad.Draw(batch, silhouette, new Color(255, 255, 255, (int)(Math.Clamp(flash, 0f, 1f) * s.Color.A)));
         }
         if (tint != Color.Black || glow) Begin(Mode.Additive);
-        if (tint != Color.Black)
-            batch.Draw(silhouette, screen, rect, new Color(tint.R, tint.G, tint.B, s.Color.A), rotation, origin, size, fx, 0f);
+        if (tint != Color.Black) quad.Draw(batch, silhouette, new Color(tint.R, tint.G, tint.B, s.Color.A));
         if (glow)
         {
             var e = mat!.EmissionColor;
             // A wider faint halo and the shape itself lit: bloom without a post pass.
             var c = new Color(Math.Clamp(e.X, 0f, 1f), Math.Clamp(e.Y, 0f, 1f), Math.Clamp(e.Z, 0f, 1f), 0.45f * s.Color.A / 255f);
-            batch.Draw(silhouette, screen, rect, c, rotation, origin, size * 1.35f, fx, 0f);
-            batch.Draw(silhouette, screen, rect, c, rotation, origin, size, fx, 0f);
+            quad.Draw(batch, silhouette, c, grow: 1.35f);
+            quad.Draw(batch, silhouette, c);
         }
     }
 
@@ -234,14 +227,13 @@ internal sealed class WorldRenderer : IDisposable
             tex = textures.Get(sprite.Texture);
             src = sprite.Rect;
         }
-        var origin = new Vector2(src.Width / 2f, src.Height / 2f);
         var glow = GlowOf(e);
         foreach (ref readonly var p in e.Particles)
         {
             float f = p.Age / p.Lifetime;
             float size = MathHelper.Lerp(e.StartSize, e.EndSize, f) * ppu;
-            var scale = new Vector2(size / src.Width, size / src.Height);
-            batch.Draw(tex, ToScreen(p.Position.X, p.Position.Y), src, Lit(Color.Lerp(e.StartColor, e.EndColor, f), glow), 0f, origin, scale, SpriteEffects.None, 0f);
+            var quad = new SpriteQuad(ToScreen(p.Position.X, p.Position.Y), 0f, src, Centre, new Vector2(size / src.Width, size / src.Height));
+            quad.Draw(batch, tex, Lit(Color.Lerp(e.StartColor, e.EndColor, f), glow));
         }
     }
 
@@ -258,53 +250,41 @@ internal sealed class WorldRenderer : IDisposable
 
     void DrawAfterImage(AfterImage after)
     {
-        if (after.count == 0) return;
+        var ghosts = after.Ghosts;
+        if (ghosts.IsEmpty) return;
         Begin(Mode.Alpha);
-        for (int i = 0; i < after.count; i++)
+        foreach (ref readonly var g in ghosts)
         {
-            ref readonly var g = ref after.ghosts[i];
             if (g.Sprite is not { } sprite) continue;
             float age = after.AgeOf(g);
             if (age >= 1f || age < 0f) continue;
-            var rect = sprite.Rect;
-            var origin = new Vector2(sprite.Pivot.X * rect.Width, (1f - sprite.Pivot.Y) * rect.Height);
             float k = ppu / sprite.PixelsPerUnit;
-            var size = new Vector2(g.Scale.X * k, g.Scale.Y * k);
-            bool flipX = g.FlipX ^ (size.X < 0), flipY = g.FlipY ^ (size.Y < 0);
-            if (flipX) origin.X = rect.Width - origin.X;
-            if (flipY) origin.Y = rect.Height - origin.Y;
-            var fx = (flipX ? SpriteEffects.FlipHorizontally : 0) | (flipY ? SpriteEffects.FlipVertically : 0);
+            var quad = new SpriteQuad(ToScreen(g.Position.X, g.Position.Y), -MathHelper.ToRadians(g.Rotation), sprite.Rect, sprite.Pivot,
+                new Vector2(g.Scale.X * k, g.Scale.Y * k), g.FlipX, g.FlipY);
             var c = after.Color;
             c.A = (byte)(c.A * (1f - age));
-            batch.Draw(masks.Silhouette(sprite.Texture), ToScreen(g.Position.X, g.Position.Y), rect, c,
-                -MathHelper.ToRadians(g.Rotation), origin, new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)), fx, 0f);
+            quad.Draw(batch, masks.Silhouette(sprite.Texture), c);
         }
     }
 
     void DrawDamageTexts(DamageTextService texts)
     {
-        if (!texts.Visible || texts.count == 0) return;
-        Begin(Mode.Alpha);
         var shadowOffset = new Vector2(1f, 1f) * MathF.Max(1f, ppu / 64f);
-        for (int i = 0; i < texts.count; i++)
+        measures.Fit(texts.Capacity);
+        foreach (var shown in texts.Shown)
         {
-            if (!texts.Current(i, out var entry, out var pos, out float alpha)) continue;
-            float px = MathF.Round(MathF.Max(6f, entry.Style.Size * ppu));
+            Begin(Mode.Alpha);
+            var style = shown.Style;
+            float px = MathF.Round(MathF.Max(6f, style.Size * ppu));
             var font = fonts.GetFont(px);
-            ref var slot = ref texts.EntryAt(i);
-            if (slot.MeasuredAt != px)
-            {
-                slot.Measured = font.MeasureString(entry.Text);
-                slot.MeasuredAt = px;
-            }
-            var size = slot.Measured;
-            var at = ToScreen(pos.X, pos.Y);
-            var outline = entry.Style.Outline;
-            outline.A = (byte)(outline.A * alpha);
-            var c = entry.Style.Color;
-            c.A = (byte)(c.A * alpha);
-            font.DrawText(batch, entry.Text, at + shadowOffset, outline, 0f, size / 2f);
-            font.DrawText(batch, entry.Text, at, c, 0f, size / 2f);
+            var size = measures.Of(shown.Slot, shown.Text, px, font);
+            var at = ToScreen(shown.Position.X, shown.Position.Y);
+            var outline = style.Outline;
+            outline.A = (byte)(outline.A * shown.Alpha);
+            var c = style.Color;
+            c.A = (byte)(c.A * shown.Alpha);
+            font.DrawText(batch, shown.Text, at + shadowOffset, outline, 0f, size / 2f);
+            font.DrawText(batch, shown.Text, at, c, 0f, size / 2f);
         }
     }
 
@@ -370,6 +350,7 @@ internal sealed class WorldRenderer : IDisposable
     public void Dispose()
     {
         masks.Dispose();
+        mesh.Dispose();
         white.Dispose();
         vignette.Dispose();
         alphaTest.Dispose();

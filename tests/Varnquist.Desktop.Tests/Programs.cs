@@ -1,9 +1,8 @@
 using System.Diagnostics;
-using StbImageSharp;
 
 namespace Varnquist.Desktop.Tests;
 
-/// <summary>Starts the built programs under the test display and reads back their screenshots.</summary>
+/// <summary>Starts the built programs under the test display.</summary>
 public static class Programs
 {
     static readonly string Configuration = AppContext.BaseDirectory.Contains("/Release/") ? "Release" : "Debug";
@@ -21,16 +20,19 @@ public static class Programs
 
     public sealed record Result(int ExitCode, string Output);
 
-    /// <summary>Runs a built program with dotnet under <paramref name="display"/>, with its own data and config folders.</summary>
+    /// <summary>
+    /// Runs a built program with dotnet under <paramref name="display"/>, with data and config folders of its own
+    /// that are deleted once it has finished.
+    /// </summary>
     public static Result Run(string dll, XvfbDisplay display, IEnumerable<string> args, IDictionary<string, string>? env = null, int timeoutMs = 60000)
     {
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         psi.ArgumentList.Add(dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
-        var home = Directory.CreateTempSubdirectory("varnquist-smoke-").FullName;
+        using var home = new TempFolder("varnquist-smoke-");
         psi.Environment["DISPLAY"] = display.Display;
-        psi.Environment["VARNQUIST_HOME"] = Path.Combine(home, "data");
-        psi.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, "config");
+        psi.Environment["VARNQUIST_HOME"] = Path.Combine(home.Path, "data");
+        psi.Environment["XDG_CONFIG_HOME"] = Path.Combine(home.Path, "config");
         psi.Environment["ALSOFT_LOGLEVEL"] = "0";
         if (env != null) foreach (var (k, v) in env) psi.Environment[k] = v;
         using var p = Process.Start(psi)!;
@@ -39,20 +41,9 @@ public static class Programs
         if (!p.WaitForExit(timeoutMs))
         {
             p.Kill(entireProcessTree: true);
+            p.WaitForExit();
             throw new TimeoutException($"{Path.GetFileName(dll)} did not finish in {timeoutMs} ms");
         }
         return new Result(p.ExitCode, stdout.Result + stderr.Result);
-    }
-
-    public static ImageResult ReadPng(string path)
-    {
-        using var stream = File.OpenRead(path);
-        return ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
-    }
-
-    public static (byte r, byte g, byte b) Pixel(ImageResult image, int x, int y)
-    {
-        int i = (y * image.Width + x) * 4;
-        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
     }
 }

@@ -17,10 +17,10 @@ public sealed class SoundOutputTests(XvfbDisplay display)
     [Fact]
     public void A_clip_played_by_a_source_reaches_the_device_for_its_length()
     {
-        var dir = Directory.CreateTempSubdirectory("varnquist-sound-").FullName;
-        var wav = Path.Combine(dir, "out.wav");
+        using var dir = new TempFolder("varnquist-sound-");
+        var wav = Path.Combine(dir.Path, "out.wav");
 
-        var run = RunSoundCheck(display, $"[general]\ndrivers=wave\n[wave]\nfile={wav}\n", dir);
+        var run = RunSoundCheck(display, $"[general]\ndrivers=wave\n[wave]\nfile={wav}\n", dir.Path);
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.DoesNotContain("No sound device", run.Output);
@@ -34,9 +34,9 @@ public sealed class SoundOutputTests(XvfbDisplay display)
     [Fact]
     public void With_no_device_the_game_says_so_once_and_runs_silent()
     {
-        var dir = Directory.CreateTempSubdirectory("varnquist-sound-").FullName;
+        using var dir = new TempFolder("varnquist-sound-");
 
-        var run = RunSoundCheck(display, "[general]\ndrivers=no-such-driver\n", dir);
+        var run = RunSoundCheck(display, "[general]\ndrivers=no-such-driver\n", dir.Path);
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.Single(run.Output.Split('\n'), l => l.StartsWith("No sound device was found"));

@@ -64,29 +64,33 @@ public class AdvertsTests
         using var host = new HeadlessHost(frameDelta: 0.1f);
         var (house, ad, seen) = LoadedHouseAdvert(host, AdOutcome.Ok);
         Assert.True(ad.IsLoaded());
+        // Read as the window reads it: through the overlay state, not the house type.
+        IAdvertOverlayState shown = house;
 
         Clock.TimeScale = 0f;
         ad.Show();
-        Assert.NotNull(house.Overlay);
+        Assert.NotNull(shown.Overlay);
         host.RunFrames(10);
-        Assert.Equal(2, house.Overlay!.CountdownShown);
-        Assert.False(house.Overlay.CanClose);
+        Assert.Equal(2, shown.Overlay!.CountdownShown);
+        Assert.False(shown.Overlay.CanClose);
         host.Press(Keys.Escape);
         host.RunFrames(1);
         host.Release(Keys.Escape);
-        Assert.NotNull(house.Overlay);
+        Assert.NotNull(shown.Overlay);
 
         host.RunFrames(18);
-        Assert.False(house.Overlay!.CanClose);
+        Assert.False(shown.Overlay!.CanClose);
         host.RunFrames(1);
-        Assert.True(house.Overlay!.CanClose);
+        Assert.True(shown.Overlay!.CanClose);
+        Assert.True(shown.Overlay.RewardDue);
         Assert.Equal(["loaded@1"], seen);
 
-        var button = HouseAdvertOverlay.CloseButton(Screen.Width, Screen.Height);
+        // The button is drawn where the overlay says, and a click there closes it.
+        var button = shown.Overlay.CloseButton(Screen.Width, Screen.Height);
         host.PointerDown(button.Center.X, button.Center.Y);
         host.RunFrames(1);
 
-        Assert.Null(house.Overlay);
+        Assert.Null(shown.Overlay);
         Assert.Equal(["loaded@1", "earned@32", "closed@32"], seen);
     }
 
@@ -124,7 +128,7 @@ public class AdvertsTests
         host.RunFrames(1);
 
         Assert.StartsWith(expected, Assert.Single(seen));
-        Assert.Equal(outcome == AdOutcome.Ok, house.VisibleBanner == banner);
+        Assert.Equal(outcome == AdOutcome.Ok, ((IAdvertOverlayState)house).VisibleBanner == banner);
         if (outcome != AdOutcome.Ok) return;
         Assert.Equal(Screen.Width, banner.WidthInPixels);
         Assert.InRange(banner.HeightInPixels, 32f, 90f);

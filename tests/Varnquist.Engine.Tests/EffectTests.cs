@@ -56,27 +56,41 @@ public sealed class EffectTests
         var texts = new SceneObject("TextDamageManager").Add(new DamageTextService(capacity: 64));
         var at = new SceneObject("DmgTrn").Transform;
         texts.AddNumber(12, DamageTextService.Critical, at);
-        Assert.True(texts.Current(0, out var e, out var p0, out var a0));
-        Assert.Equal("12", e.Text);
-        Assert.Same(texts.StyleOf("critical"), e.Style);
+        var first = Assert.Single(Shown(texts));
+        Assert.Equal("12", first.Text);
+        Assert.Same(texts.StyleOf("critical"), first.Style);
         host.RunFrames(10);
-        Assert.True(texts.Current(0, out _, out var p1, out var a1));
-        Assert.True(p1.Y > p0.Y && a1 < a0);
+        var later = Assert.Single(Shown(texts));
+        Assert.True(later.Position.Y > first.Position.Y && later.Alpha < first.Alpha);
+        Assert.Equal(first.Slot, later.Slot);
         host.RunFrames(20);
+        Assert.Empty(Shown(texts));
         Assert.Equal(0, texts.Count);
 
         texts.AddText("invincible", "no such style", at);
-        Assert.True(texts.Current(0, out e, out _, out _));
-        Assert.Same(texts.StyleOf(DamageTextService.Default), e.Style);
+        Assert.Same(texts.StyleOf(DamageTextService.Default), Assert.Single(Shown(texts)).Style);
 
         for (int i = 0; i < 100; i++) texts.AddNumber(i, DamageTextService.Default, at);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 1000; i++) texts.AddNumber(i % 100, DamageTextService.Default, at);
+        // What the renderer does each frame: walk every shown text.
+        int shown = 0;
+        foreach (var _ in texts.Shown) shown++;
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(64, texts.Count);
+        Assert.Equal(64, shown);
+        // A full pool gives each slot once.
+        Assert.Equal(64, Shown(texts).Select(t => t.Slot).Distinct().Count());
 
         texts.Visible = false;
-        Assert.False(texts.Current(0, out _, out _, out _));
+        Assert.Empty(Shown(texts));
+    }
+
+    static List<ShownDamageText> Shown(DamageTextService texts)
+    {
+        var list = new List<ShownDamageText>();
+        foreach (var t in texts.Shown) list.Add(t);
+        return list;
     }
 
     [Fact]
@@ -121,18 +135,18 @@ public sealed class EffectTests
         var player = Picture("Player");
         var zanzo = new SceneObject("Zanzo").Add(new AfterImage { Target = player.SceneObject, Interval = 0.05f, Lifetime = 0.2f });
         host.RunFrames(5);
-        Assert.Equal(0, zanzo.count);
+        Assert.True(zanzo.Ghosts.IsEmpty);
 
         for (int i = 0; i < 4; i++)
         {
             player.Transform.Position += new Vector3(0.2f, 0, 0);
             host.RunFrames(1);
         }
-        Assert.InRange(zanzo.count, 3, 4);
-        Assert.Equal(0.8f, zanzo.ghosts[(zanzo.next + 15) % 16].Position.X, 3);
+        Assert.InRange(zanzo.Ghosts.Length, 3, 4);
+        Assert.Equal(0.8f, zanzo.Ghosts[^1].Position.X, 3);
 
         Clock.TimeScale = 0f;
         host.RunFrames(5);
-        for (int i = 0; i < zanzo.count; i++) Assert.True(zanzo.AgeOf(zanzo.ghosts[i]) >= 1f);
+        foreach (ref readonly var g in zanzo.Ghosts) Assert.True(zanzo.AgeOf(g) >= 1f);
     }
 }

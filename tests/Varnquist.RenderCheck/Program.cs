@@ -16,7 +16,10 @@ public interface ICheckScene
     void Build();
 }
 
-/// <summary>usage: Varnquist.RenderCheck SCENE FRAMES PNG. Every <see cref="ICheckScene"/> in this program is available.</summary>
+/// <summary>
+/// usage: Varnquist.RenderCheck SCENE FRAMES PNG. Every <see cref="ICheckScene"/> in this program is available. Exits
+/// 0 with the screenshot written, 1 without it, 2 when the window left graphics resources undisposed.
+/// </summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -31,12 +34,19 @@ public static class Program
             Console.Error.WriteLine("usage: Varnquist.RenderCheck <" + string.Join("|", scenes.Keys.Order()) + "> FRAMES PNG");
             return 64;
         }
-        using var host = new DesktopHost(new DesktopOptions
+        var host = new DesktopHost(new DesktopOptions
         {
             FirstScene = scene.Name, Frames = frames, ScreenshotPath = args[2], Width = scene.Window.Width, Height = scene.Window.Height,
         });
         Scenes.Register(scene.Name, scene.Build);
-        host.Run();
+        var leftOver = new LeftOverResources(host);
+        host.Components.Add(leftOver);
+        using (host) host.Run();
+        if (leftOver.Found.Count > 0)
+        {
+            Console.Error.WriteLine("graphics resources left undisposed: " + leftOver.Summary);
+            return 2;
+        }
         return host.ScreenshotWritten ? 0 : 1;
     }
 }

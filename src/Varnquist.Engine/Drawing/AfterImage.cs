@@ -8,21 +8,23 @@ namespace Varnquist.Engine;
 /// </summary>
 public sealed class AfterImage : Renderable
 {
-    internal struct Ghost
+    /// <summary>One copy of a sprite as it stood when the ghost was left.</summary>
+    public readonly struct Ghost
     {
-        public Sprite? Sprite;
-        public Vector3 Position;
-        public float Rotation;
-        public Vector2 Scale;
-        public bool FlipX, FlipY;
-        public float Born;
+        public Sprite? Sprite { get; init; }
+        public Vector3 Position { get; init; }
+        public float Rotation { get; init; }
+        public Vector2 Scale { get; init; }
+        public bool FlipX { get; init; }
+        public bool FlipY { get; init; }
+        public float Born { get; init; }
     }
 
     const int Capacity = 16;
-    internal readonly Ghost[] ghosts = new Ghost[Capacity];
+    readonly Ghost[] ghosts = new Ghost[Capacity];
     readonly List<SpriteRenderer> sources = new();
     float lastShot = float.NegativeInfinity;
-    internal int next, count;
+    int next, count;
 
     /// <summary>The object whose sprites are copied; null copies this object's own.</summary>
     public SceneObject? Target { get; set; }
@@ -72,6 +74,9 @@ public sealed class AfterImage : Renderable
         }
     }
 
+    /// <summary>The ghosts left so far, faded ones included (see <see cref="AgeOf"/>); the newest is the last until the ring wraps.</summary>
+    public ReadOnlySpan<Ghost> Ghosts => ghosts.AsSpan(0, count);
+
     /// <summary>0 for a ghost just left, 1 for one about to vanish; above 1 for one already gone.</summary>
-    internal float AgeOf(in Ghost g) => (Clock.UnscaledTime - g.Born) / MathF.Max(Lifetime, 1e-3f);
+    public float AgeOf(in Ghost g) => (Clock.UnscaledTime - g.Born) / MathF.Max(Lifetime, 1e-3f);
 }

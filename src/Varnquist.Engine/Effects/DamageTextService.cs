@@ -16,10 +16,6 @@ public class DamageTextService : Renderable
         public DamageTextStyle Style;
         public Vector2 Start;
         public float Born;
-
-        // The renderer's measure of the text, kept while the font size stays the same.
-        public Vector2 Measured;
-        public float MeasuredAt;
     }
 
     const int CachedNumbers = 10000;
@@ -89,7 +85,12 @@ public class DamageTextService : Renderable
         return numbers[value] ??= value.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    internal ref Entry EntryAt(int i) => ref entries[(head + i) % entries.Length];
+    /// <summary>The texts on show now, oldest first, for whoever draws them; reading them changes nothing.</summary>
+    public ShownDamageTexts Shown => new(this);
+
+    internal int SlotOf(int i) => (head + i) % entries.Length;
+
+    internal ref Entry EntryAt(int i) => ref entries[SlotOf(i)];
 
     /// <summary>Where text <paramref name="i"/> (0 the oldest) is now, how opaque (0 to 1), and its text and style.</summary>
     internal bool Current(int i, out Entry entry, out Vector2 position, out float alpha)

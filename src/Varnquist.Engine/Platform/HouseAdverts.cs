@@ -20,7 +20,7 @@ public enum AdOutcome
 /// Adverts of our own: a banner strip and a full-screen rewarded advert with a countdown and then a close button.
 /// The state lives here so it runs headless; the desktop host only draws it.
 /// </summary>
-public class HouseAdverts : IAdverts
+public class HouseAdverts : IAdverts, IAdvertOverlayState
 {
     public const string Setting = "VARNQUIST_ADS";
     public const float DefaultCountdown = 5f;
@@ -62,6 +62,10 @@ public class HouseAdverts : IAdverts
             return null;
         }
     }
+
+    IBannerAd? IAdvertOverlayState.VisibleBanner => VisibleBanner;
+
+    IRewardedOverlay? IAdvertOverlayState.Overlay => Overlay;
 
     public static AdOutcome OutcomeFromSetting(string? value)
     {
@@ -144,7 +148,7 @@ public class HouseAdverts : IAdverts
 }
 
 /// <summary>The full-screen house advert while it plays.</summary>
-public sealed class HouseAdvertOverlay
+public sealed class HouseAdvertOverlay : IRewardedOverlay
 {
     internal HouseAdvertOverlay(HouseRewardedAd ad, float seconds, bool closableAtOnce)
     {
@@ -178,6 +182,8 @@ public sealed class HouseAdvertOverlay
         int margin = size / 3;
         return new Rectangle(screenWidth - margin - size, margin, size, size);
     }
+
+    Rectangle IRewardedOverlay.CloseButton(int screenWidth, int screenHeight) => CloseButton(screenWidth, screenHeight);
 }
 
 public sealed class HouseBannerAd : IBannerAd
