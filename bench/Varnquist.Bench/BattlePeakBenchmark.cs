@@ -88,7 +88,7 @@ public static class BattlePeakBenchmark
 
     static int Physics(int steps)
     {
-        using var host = new HeadlessHost(frameDelta: Clock.PhysicsStep);
+        using var host = new HeadlessHost(frameDelta: Clock.PhysicsStep, wholeProcess: true);
         // Only the pairs the battle reads: the crowd pushes itself and the player, damage triggers look for the
         // player, pickups for the player and the magnet, projectiles for enemies.
         CollisionLayers.NoneCollide();
@@ -211,7 +211,8 @@ public static class BattlePeakBenchmark
             Console.WriteLine("battle render needs a display: run it under Xvfb (DISPLAY=:N)");
             return 69;
         }
-        DesktopHost? host = null;
+        // The window's world comes first: the scene registered below goes into it.
+        var host = new DesktopHost(new DesktopOptions { FirstScene = "bench-render", Frames = frames });
         RenderLoad? load = null;
         Scenes.Register("bench-render", () =>
         {
@@ -236,10 +237,9 @@ public static class BattlePeakBenchmark
             var texts = new SceneObject("TextDamageManager").Add(new DamageTextService());
             load = new SceneObject("Load").Add(new RenderLoad
             {
-                Host = host!, Texts = texts, Spots = spots, TextsPerSecond = textsPerSecond, Frames = new DrawnFrameMeter(host!),
+                Host = host, Texts = texts, Spots = spots, TextsPerSecond = textsPerSecond, Frames = new DrawnFrameMeter(host),
             });
         });
-        host = new DesktopHost(new DesktopOptions { FirstScene = "bench-render", Frames = frames });
         using (host) host.Run();
         if (load is not { Frames.Measured: true })
         {

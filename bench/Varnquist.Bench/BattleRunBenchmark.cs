@@ -77,7 +77,7 @@ public static class BattleRunBenchmark
         var enemies = new int[capacity];
         long[] bytes = new long[capacity];
 
-        using var host = new HeadlessHost(frameDelta: FrameDelta, seed: Seed);
+        using var host = new HeadlessHost(frameDelta: FrameDelta, seed: Seed, wholeProcess: true);
         Runtime.StrictErrors = false;
         GameSetup.Register();
         // The human with nothing in the right hand starts with the punch.
@@ -174,9 +174,10 @@ public static class BattleRunBenchmark
             Console.WriteLine("battle-run desktop needs a display: run it under Xvfb (DISPLAY=:N)");
             return 69;
         }
-        GameRandom.Source = new SeededRandom(Seed);
-        DesktopHost? host = null;
+        // The window's world comes first: what is registered below goes into it.
+        var host = new DesktopHost(new DesktopOptions { FirstScene = "bench-battle", Frames = frames });
         Meter? meter = null;
+        GameRandom.Source = new SeededRandom(Seed);
         GameSetup.Register();
         Scenes.Register("bench-battle", () =>
         {
@@ -197,9 +198,8 @@ public static class BattleRunBenchmark
             // The peak at once: the minimum rule fills the field to its cap.
             spawner.addEnemyNum = EnemySpawner.ListedCap;
             new SceneObject("BenchPlayer").Add(new Script { Player = player, Circle = false });
-            meter = new SceneObject("Meter").Add(new Meter { Host = host!, Spawner = spawner, Frames = new DrawnFrameMeter(host!) });
+            meter = new SceneObject("Meter").Add(new Meter { Host = host, Spawner = spawner, Frames = new DrawnFrameMeter(host) });
         }
-        host = new DesktopHost(new DesktopOptions { FirstScene = "bench-battle", Frames = frames });
         using (host) host.Run();
         if (meter is not { Frames.Measured: true })
         {

@@ -22,7 +22,7 @@ public static class ObjectsBenchmark
     {
         int count = args.Length > 0 ? int.Parse(args[0]) : 5000;
         int frames = args.Length > 1 ? int.Parse(args[1]) : 3000;
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(wholeProcess: true);
         for (int i = 0; i < count; i++) new SceneObject("spinner").AddComponent<Spinner>();
         host.RunFrames(120);
 

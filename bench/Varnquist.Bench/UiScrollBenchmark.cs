@@ -24,7 +24,7 @@ public static class UiScrollBenchmark
 
     static void Headless(int frames, bool scroll)
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(wholeProcess: true);
         Screen.Width = 540;
         Screen.Height = 900;
         new UiScrollCheckScene { ReportFps = false, Scroll = scroll }.Build();

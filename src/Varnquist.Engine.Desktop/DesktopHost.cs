@@ -26,7 +26,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     public DesktopHost(DesktopOptions options)
     {
         this.options = options;
-        World = new World();
+        // One window a process: its world serves every thread without a per-thread look-up.
+        World = new World(wholeProcess: true);
         World.Enter();
         DebugLog.Sink = Console.WriteLine;
         Platform.InstallDesktopServices();

@@ -8,11 +8,16 @@ namespace Varnquist.Engine;
 /// and templates, collision layers, canvases, draw lists, services, the random source and the log. A host creates a
 /// world, runs it on its own thread and disposes it; the static API the game reads (<see cref="Runtime"/>,
 /// <see cref="Clock"/>, <see cref="Scenes"/> ...) reaches the world of the calling thread. So every host starts
-/// empty, and tests on different threads never see each other.
+/// empty, and tests on different threads never see each other. The game's own process has one world for its whole
+/// life (<see cref="World(bool)"/> with wholeProcess): it is read without the per-thread look-up, which costs a few
+/// nanoseconds on every engine call of every frame.
 /// </summary>
 public sealed class World : IDisposable
 {
     [ThreadStatic] static World? current;
+    static World? processWorld;
+    static int liveWorlds;
+    static readonly object gate = new();
 
     internal readonly Runtime.State runtime = new();
     internal readonly Clock.State clock = new();
@@ -34,6 +39,24 @@ public sealed class World : IDisposable
     object?[] locals = new object?[16];
     bool disposed;
 
+    readonly bool wholeProcess;
+
+    /// <param name="wholeProcess">
+    /// The one world of the process, current on every thread (the game's window, a benchmark); no other world may
+    /// live beside it.
+    /// </param>
+    public World(bool wholeProcess = false)
+    {
+        lock (gate)
+        {
+            if (processWorld != null || (wholeProcess && liveWorlds > 0))
+                throw new InvalidOperationException("A world of the whole process cannot share the process with another world.");
+            liveWorlds++;
+            if (wholeProcess) processWorld = this;
+        }
+        this.wholeProcess = wholeProcess;
+    }
+
     internal IRandomSource random = new SeededRandom(Environment.TickCount);
     internal int glowVolumesOn;
     internal long uiCollections;
@@ -48,7 +71,7 @@ public sealed class World : IDisposable
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
-            var w = current;
+            var w = processWorld ?? current;
             if (w == null) NoWorld();
             return w;
         }
@@ -59,7 +82,7 @@ public sealed class World : IDisposable
         "There is no world on this thread: a host (HeadlessHost, DesktopHost or World.Enter) makes one first.");
 
     /// <summary>The world of the calling thread, or null.</summary>
-    public static World? CurrentOrNull => current;
+    public static World? CurrentOrNull => processWorld ?? current;
 
     /// <summary>Makes this the world of the calling thread; the world that was current there is returned.</summary>
     public World? Enter()
@@ -83,6 +106,11 @@ public sealed class World : IDisposable
         {
             disposed = true;
             current = before == this ? null : before;
+            lock (gate)
+            {
+                liveWorlds--;
+                if (wholeProcess) processWorld = null;
+            }
         }
     }
 

@@ -10,9 +10,10 @@ namespace Varnquist.Engine.Testing;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
-    public HeadlessHost(float frameDelta = 1f / 60f, int seed = 12345)
+    /// <param name="wholeProcess">The process's only world, as in the game itself (benchmarks); tests leave it off.</param>
+    public HeadlessHost(float frameDelta = 1f / 60f, int seed = 12345, bool wholeProcess = false)
     {
-        World = new World();
+        World = new World(wholeProcess);
         World.Enter();
         Runtime.StrictErrors = true;
         GameRandom.Source = new SeededRandom(seed);

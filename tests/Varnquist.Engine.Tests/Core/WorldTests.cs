@@ -118,3 +118,28 @@ public sealed class WorldTests
         Assert.Contains("no world", thrown!.Message);
     }
 }
+
+[CollectionDefinition(nameof(WholeProcessWorldTests), DisableParallelization = true)]
+public sealed class WholeProcessWorldCollection;
+
+/// <summary>Alone, after every parallel test: a world of the whole process may not share the process.</summary>
+[Collection(nameof(WholeProcessWorldTests))]
+public sealed class WholeProcessWorldTests
+{
+    [Fact]
+    public void The_world_of_the_whole_process_is_current_on_every_thread_and_stands_alone()
+    {
+        using (var world = new World(wholeProcess: true))
+        {
+            World? seen = null;
+            var t = new Thread(() => seen = World.CurrentOrNull);
+            t.Start();
+            t.Join();
+            Assert.Same(world, seen);
+            Assert.Throws<InvalidOperationException>(() => new World());
+        }
+
+        using var thread = new World();
+        Assert.Throws<InvalidOperationException>(() => new World(wholeProcess: true));
+    }
+}
