@@ -12,8 +12,11 @@ public static partial class MainScene
 
     const float ListsTop = -790f, ListsBottom = 340f;
 
-    /// <summary>Three buttons down each side of the character: the equipment and the character on the left, the missions and the login bonus on the right.</summary>
-    static Openers BuildMenuButtons(SceneObject panel, MainManager mm)
+    /// <summary>
+    /// Three buttons down each side of the character: the equipment, the character and the collection on the left;
+    /// the missions, the login bonus and Devote on the right.
+    /// </summary>
+    static Openers BuildMenuButtons(SceneObject panel)
     {
         var size = new Vector2(240, 104);
         Button Left(string name, float y, string en, string jp) =>

@@ -50,7 +50,7 @@ public static partial class MainScene
         var mm = new MainManager();
         BuildTop(panel, mm, out var goldBtn, out var gemBtn, out var settingBtn);
         BuildInfo(panel, mm);
-        var openers = BuildMenuButtons(panel, mm);
+        var openers = BuildMenuButtons(panel);
         var tabs = BuildLists(panel, goldBtn, gemBtn);
         var play = BuildPlay(panel, mm);
         BuildTabs(panel, tabs);
