@@ -19,6 +19,6 @@ public static class GameSetup
         FieldTemplates.Register();
         SoundBank.Register();
         SpriteSet.Register();
-        StandInMainScene.Register();
+        MainScene.Register();
     }
 }

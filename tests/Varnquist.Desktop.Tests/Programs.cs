@@ -22,17 +22,19 @@ public static class Programs
 
     /// <summary>
     /// Runs a built program with dotnet under <paramref name="display"/>, with data and config folders of its own
-    /// that are deleted once it has finished.
+    /// that are deleted once it has finished, or those under <paramref name="home"/>, which a later run can share.
     /// </summary>
-    public static Result Run(string dll, XvfbDisplay display, IEnumerable<string> args, IDictionary<string, string>? env = null, int timeoutMs = 60000)
+    public static Result Run(string dll, XvfbDisplay display, IEnumerable<string> args, IDictionary<string, string>? env = null,
+        int timeoutMs = 60000, string? home = null)
     {
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         psi.ArgumentList.Add(dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
-        using var home = new TempFolder("varnquist-smoke-");
+        using var own = home == null ? new TempFolder("varnquist-smoke-") : null;
+        var folder = home ?? own!.Path;
         psi.Environment["DISPLAY"] = display.Display;
-        psi.Environment["VARNQUIST_HOME"] = Path.Combine(home.Path, "data");
-        psi.Environment["XDG_CONFIG_HOME"] = Path.Combine(home.Path, "config");
+        psi.Environment["VARNQUIST_HOME"] = Path.Combine(folder, "data");
+        psi.Environment["XDG_CONFIG_HOME"] = Path.Combine(folder, "config");
         psi.Environment["ALSOFT_LOGLEVEL"] = "0";
         if (env != null) foreach (var (k, v) in env) psi.Environment[k] = v;
         using var p = Process.Start(psi)!;

@@ -18,18 +18,18 @@ public sealed class Screenshot
     public int Height => image.Height;
 
     /// <summary>A render-check scene after <paramref name="frames"/> drawn frames.</summary>
-    public static Screenshot OfScene(XvfbDisplay display, string scene, int frames) =>
-        Take(display, Programs.RenderCheck, png => [scene, Text(frames), png]);
+    public static Screenshot OfScene(XvfbDisplay display, string scene, int frames, IDictionary<string, string>? env = null, string? home = null) =>
+        Take(display, Programs.RenderCheck, png => [scene, Text(frames), png], env, home);
 
     /// <summary>The game itself after <paramref name="frames"/> drawn frames.</summary>
-    public static Screenshot OfGame(XvfbDisplay display, int frames) =>
-        Take(display, Programs.Game, png => ["--frames", Text(frames), "--screenshot", png]);
+    public static Screenshot OfGame(XvfbDisplay display, int frames, IDictionary<string, string>? env = null, string? home = null) =>
+        Take(display, Programs.Game, png => ["--frames", Text(frames), "--screenshot", png], env, home);
 
-    static Screenshot Take(XvfbDisplay display, string dll, Func<string, string[]> args)
+    static Screenshot Take(XvfbDisplay display, string dll, Func<string, string[]> args, IDictionary<string, string>? env, string? home)
     {
         using var folder = new TempFolder("varnquist-shot-");
         var png = Path.Combine(folder.Path, "shot.png");
-        var run = Programs.Run(dll, display, args(png));
+        var run = Programs.Run(dll, display, args(png), env, home: home);
         // The render check also fails a window that left graphics resources undisposed: every scene checks that too.
         Assert.True(run.ExitCode == 0, run.Output);
         using var stream = File.OpenRead(png);

@@ -16,7 +16,7 @@ public sealed class BattleOverlayTests
             dm.stageNo = stageNo;
         });
         // Another test may have left a scene of its own under the home's name.
-        Scenes.Register(StandInMainScene.Main, StandInMainScene.Build);
+        Scenes.Register(MainScene.Name, MainScene.Build);
         b.Host.RunFrames(2);
         return b;
     }
@@ -85,7 +85,7 @@ public sealed class BattleOverlayTests
     }
 
     [Fact]
-    public void The_home_stand_in_starts_the_clock_and_plays_into_the_battle()
+    public void Given_up_with_the_clock_stopped_the_home_starts_it_again_and_plays_into_the_battle()
     {
         using var b = Battle();
         Clock.TimeScale = 0f;
@@ -94,7 +94,7 @@ public sealed class BattleOverlayTests
         Assert.Equal(1f, Clock.TimeScale);
 
         b.Host.RunSeconds(1.1f);
-        b.Host.Click(StandInMainScene.PlayPath);
+        b.Host.Click(MainScene.PlayPath);
         b.Host.RunSeconds(1.2f);
         Assert.Equal(BattleScene.Name, Scenes.Current);
     }

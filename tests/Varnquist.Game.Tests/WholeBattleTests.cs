@@ -16,10 +16,10 @@ public sealed class WholeBattleTests
         dm.chrDataList[0].rightId = 0;
         // Past the first deaths, so the run goes home rather than through the reincarnation.
         dm.recordData.playerDieNum = 5;
-        host.LoadScene(StandInMainScene.Main);
+        host.LoadScene(MainScene.Name);
         host.RunSeconds(1.1f);
 
-        host.Click(StandInMainScene.PlayPath);
+        host.Click(MainScene.PlayPath);
         host.Until("the battle loads", () => Scenes.Current == BattleScene.Name, 3f);
         var spawner = SceneObject.FindActive("Enemies")!.GetComponent<EnemySpawner>()!;
         var bm = SceneObject.FindActive("BattleManager")!.GetComponent<BattleManager>()!;
@@ -41,7 +41,7 @@ public sealed class WholeBattleTests
         player.Damage(10_000_000, Vector3.Zero);
         host.RunSeconds(1.2f);
         host.Click("MainObject/Canvas/GameOverButtons/Button_Return");
-        host.Until("the home scene loads", () => Scenes.Current == StandInMainScene.Main, 3f);
+        host.Until("the home scene loads", () => Scenes.Current == MainScene.Name, 3f);
         host.RunFrames(2);
 
         Assert.Equal(1f, Clock.TimeScale);

@@ -101,6 +101,14 @@ public class Popup : Component
     public static Popup Open(SceneObject canvas, string title, string body, bool notice, Action? followUp,
         string? okSound = "yes", bool unscaledClose = false, string templatePath = TemplatePath)
     {
+        var popup = Create(canvas, title, body, notice, templatePath);
+        popup.OkButton.OnClick.AddListener(() => popup.Close(followUp, okSound, unscaledClose));
+        return popup;
+    }
+
+    /// <summary>As <see cref="Open"/>, with OK left to the caller.</summary>
+    public static Popup Create(SceneObject canvas, string title, string body, bool notice, string templatePath = TemplatePath)
+    {
         var template = Assets.LoadTemplate(templatePath)
             ?? throw new InvalidOperationException($"no popup template at \"{templatePath}\"");
         var root = template.Instantiate(canvas.Transform);
@@ -111,7 +119,6 @@ public class Popup : Component
         var info = popup.Child<UiText>(scrolling ? InfoTextPath : InfoPath);
         info.Text = body;
         if (notice) popup.Part(CancelPath).SetActive(false);
-        popup.OkButton.OnClick.AddListener(() => popup.Close(followUp, okSound, unscaledClose));
         if (scrolling)
         {
             var content = (RectTransform)popup.Part(InfoContentPath).Transform;
