@@ -179,6 +179,14 @@ public class SoundBankTests
         }
     }
 
+    [Fact]
+    public void The_tunes_sing_from_their_first_bar_so_no_loop_starts_on_a_bare_intro()
+    {
+        foreach (var (name, tune) in new[] { ("main", MusicTracks.Main()), ("battle", MusicTracks.Battle()) })
+            for (int bar = 0; bar < tune.Bars; bar++)
+                Assert.True(tune.Plays(Instrument.Lead, bar), $"{name}: bar {bar + 1} has no melody");
+    }
+
     static float[] Samples(AudioClip clip)
     {
         var s = new float[clip.SampleFrames];
