@@ -4,8 +4,9 @@ using Varnquist.Engine;
 namespace Varnquist.Game;
 
 /// <summary>
-/// The 699 equipment pictures, each on the paper doll's 32 x 32 grid. Every kind has a few base shapes; the
-/// picture number picks shape, material and ornament so that no two pictures of a kind are alike.
+/// The 699 equipment pictures, each on the paper doll's 32 x 32 grid. Every kind has families of its own outline;
+/// the picture number picks family, material and detail so that no two pictures of a kind are alike. Weapons,
+/// garments and jewellery are drawn in their own classes; the off hand, the head and the back here.
 /// </summary>
 public static class EquipArt
 {

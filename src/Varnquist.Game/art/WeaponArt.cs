@@ -31,6 +31,8 @@ public static class WeaponArt
 
     static readonly List<int> StaffTwoHanded = TwoHandedStarting(DataManager.WepType.FireBall);
 
+    static readonly List<int> BowTwoHanded = TwoHandedStarting(DataManager.WepType.ShotArrow);
+
     static List<int> TwoHandedStarting(DataManager.WepType skill) =>
         Enumerable.Range(1, EquipPictureTable.Kinds[2].Count).Where(n => twoHanded[$"equip ({n})"] == skill).ToList();
 
@@ -92,7 +94,7 @@ public static class WeaponArt
                 Staff(c, [s % 4, (s + 1) % 5], s, true);
                 break;
             case Family.Bow:
-                Bow(c, n - EquipPictureTable.Kinds[2].Count + 3);
+                Bow(c, BowTwoHanded.IndexOf(n) % 4);
                 break;
             case Family.Sword:
                 Greatsword(c, slash == 0 ? Palette.Steel : Palette.Obsidian, wavy: slash != 0);
