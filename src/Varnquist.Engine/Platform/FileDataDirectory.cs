@@ -12,7 +12,7 @@ public sealed class FileDataDirectory : IDataDirectory
         Root = Path.GetFullPath(root);
         try
         {
-            if (File.Exists(Root)) throw new IOException("a file has that name");
+            if (File.Exists(Root)) throw new IOException("it is a file");
             Directory.CreateDirectory(Root);
             // A folder that takes no file would let the game play on and save nothing.
             var probe = Path.Combine(Root, AtomicFile.TemporaryName("write-check"));
@@ -21,8 +21,16 @@ public sealed class FileDataDirectory : IDataDirectory
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            throw new DataDirectoryUnusableException(Root, e.Message);
+            throw new DataDirectoryUnusableException(Root, FileOnTheWay(Root) is { } file ? $"{file} is a file" : e.Message);
         }
+    }
+
+    // The system only says that a part of the path was not found when a file stands where a folder should be.
+    static string? FileOnTheWay(string path)
+    {
+        for (var p = Path.GetDirectoryName(path); p != null; p = Path.GetDirectoryName(p))
+            if (File.Exists(p)) return p;
+        return null;
     }
 
     public string Root { get; }
