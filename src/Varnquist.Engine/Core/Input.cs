@@ -53,14 +53,6 @@ public static class Input
     /// <summary>Posts the key's change; the next frame sees it.</summary>
     public static void SetKey(Keys key, bool down) => Queue.Post(down ? InputEvent.KeyDown(key) : InputEvent.KeyUp(key));
 
-    /// <summary>Posts the pointer's place and whether it is held; the next frame sees them.</summary>
-    public static void SetPointer(Vector2 position, bool down)
-    {
-        var q = Queue;
-        q.Post(InputEvent.PointerMove(position));
-        q.Post(down ? InputEvent.PointerDown(position) : InputEvent.PointerUp(position));
-    }
-
     /// <summary>True while an overlay holds the input, and for the rest of the frame it gave it back in.</summary>
     public static bool TakenByOverlay => S.overlay != null;
 
