@@ -11,6 +11,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     readonly DesktopOptions options;
     readonly GraphicsDeviceManager graphics;
     readonly InputQueue input;
+    readonly HashSet<Keys> keysHeld = new();
     SdlMouseButtons? buttons;
     Vector2 pointer = new(float.NaN);
     bool sampledButton;
@@ -62,8 +63,22 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     {
         Window.ClientSizeChanged += (_, _) => OnResized();
         // Keys as the window reports them, each press and release in turn: a tap between two frames still counts.
-        Window.KeyDown += (_, e) => input.Post(InputEvent.KeyDown(e.Key));
-        Window.KeyUp += (_, e) => input.Post(InputEvent.KeyUp(e.Key));
+        Window.KeyDown += (_, e) =>
+        {
+            keysHeld.Add(e.Key);
+            input.Post(InputEvent.KeyDown(e.Key));
+        };
+        Window.KeyUp += (_, e) =>
+        {
+            keysHeld.Remove(e.Key);
+            input.Post(InputEvent.KeyUp(e.Key));
+        };
+        // A key released in another window is never reported here: leaving the window lets go of every key.
+        Deactivated += (_, _) =>
+        {
+            foreach (var k in keysHeld) input.Post(InputEvent.KeyUp(k));
+            keysHeld.Clear();
+        };
         buttons = SdlMouseButtons.TryStart(input);
         if (buttons == null) DebugLog.Warn("The mouse buttons are read once a frame: a click shorter than a frame can be missed.");
         base.Initialize();

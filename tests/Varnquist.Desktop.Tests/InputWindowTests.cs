@@ -30,10 +30,10 @@ public sealed class InputWindowTests(XvfbDisplay display)
     {
         // At four frames a second both clicks (5 ms down, 5 ms apart) fall inside one frame, which samples the mouse once.
         using var shot = new TempFolder("varnquist-shot-");
-        using var game = Programs.Start(Programs.RenderCheck, display, ["clicks", "16", Path.Combine(shot.Path, "shot.png")]);
+        using var game = Programs.Start(Programs.RenderCheck, display, ["clicks", "32", Path.Combine(shot.Path, "shot.png")]);
         game.WaitFor("ready");
 
-        XdoTool("search", "--sync", "--name", "^Varnquist$", "windowfocus", "--sync", "%1",
+        XdoTool("search", "--sync", "--onlyvisible", "--name", "^Varnquist$", "windowfocus", "--sync", "%1",
             "mousemove", "--window", "%1", "270", "450",
             "mousedown", "1", "sleep", "0.005", "mouseup", "1", "sleep", "0.005", "mousedown", "1", "sleep", "0.005", "mouseup", "1",
             "keydown", "space", "sleep", "0.005", "keyup", "space");

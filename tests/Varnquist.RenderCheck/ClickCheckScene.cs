@@ -6,7 +6,7 @@ namespace Varnquist.RenderCheck;
 
 /// <summary>
 /// A window-filling button at four frames a second, for clicks and key taps far shorter than a frame: it prints
-/// "ready" on its first frame, then each click and each press of Space with the frame it came in.
+/// "ready" on its third frame, then each click and each press of Space with the frame it came in.
 /// </summary>
 public sealed class ClickCheckScene : ICheckScene
 {
@@ -33,10 +33,10 @@ public sealed class ClickCheckScene : ICheckScene
     {
         int presses;
 
-        protected override void OnFirstFrame() => DebugLog.Log("ready");
-
         protected override void OnFrame()
         {
+            // By the third frame the window is on the screen and takes events.
+            if (Clock.FrameCount == 3) DebugLog.Log("ready");
             if (Input.GetKeyDown(Keys.Space)) DebugLog.Log($"space {++presses} in frame {Clock.FrameCount}");
         }
     }
