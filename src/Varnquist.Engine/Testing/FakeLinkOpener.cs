@@ -7,10 +7,11 @@ public sealed class FakeLinkOpener : ILinkOpener
 
     public List<string> Refused { get; } = new();
 
-    public void Open(string url)
+    public bool Open(string url)
     {
-        if (LinkPolicy.IsAllowed(url)) Opened.Add(url);
-        else Refused.Add(url);
+        bool allowed = LinkPolicy.IsAllowed(url);
+        (allowed ? Opened : Refused).Add(url);
+        return allowed;
     }
 }
 

@@ -247,9 +247,8 @@ public partial class BattleManager : Component
         foreach (var m in dm.mapDataList) highest = Math.Max(highest, m.id);
         for (int i = 0; i < getMapList.Count; i++) dm.mapDataList.Add(dm.SetMapData(highest + 1 + i, getMapList[i]));
 
-        dm.WriteFileList(dm.mapDataList, "MapData");
-        dm.WriteFile(dm.userData);
-        dm.WriteFile(dm.recordData);
+        // One set: a crash here must not keep the maps and lose the coins, or the reverse.
+        dm.WriteFiles(new RecordSet().AddList(dm.mapDataList, "MapData").Add(dm.userData).Add(dm.recordData));
 
         string next = NextScene(dm);
         Fade.Find().FadeIn(Fade.SceneChangeSeconds, () =>
