@@ -7,9 +7,12 @@ public sealed class FakeLinkOpener : ILinkOpener
 
     public List<string> Refused { get; } = new();
 
+    /// <summary>Refuses even the links the policy allows, as a machine with nothing to open them does.</summary>
+    public bool RefuseAll { get; set; }
+
     public bool Open(string url)
     {
-        bool allowed = LinkPolicy.IsAllowed(url);
+        bool allowed = !RefuseAll && LinkPolicy.IsAllowed(url);
         (allowed ? Opened : Refused).Add(url);
         return allowed;
     }
