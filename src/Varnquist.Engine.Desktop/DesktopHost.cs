@@ -190,7 +190,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         return picture;
     }
 
-    // The buttons and keys came as events; the pointer's place is read once a frame, after them.
+    // The buttons, moves and keys came as events; without the library's events the mouse is read once a frame.
     void ReadInput()
     {
         float sx = Screen.Width / (float)Math.Max(1, Screen.DisplayWidth), sy = Screen.Height / (float)Math.Max(1, Screen.DisplayHeight);
@@ -198,13 +198,13 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         var mouse = Mouse.GetState(Window);
         // The pointer is in the picture's pixels, which may be fewer than the window's.
         var at = new Vector2(mouse.X * sx, mouse.Y * sy);
-        if (at != pointer)
-        {
-            pointer = at;
-            input.Post(InputEvent.PointerMove(at));
-        }
         if (buttons == null)
         {
+            if (at != pointer)
+            {
+                pointer = at;
+                input.Post(InputEvent.PointerMove(at));
+            }
             bool down = IsActive && mouse.LeftButton == ButtonState.Pressed;
             if (down != sampledButton) input.Post(down ? InputEvent.PointerDown(at) : InputEvent.PointerUp(at));
             sampledButton = down;

@@ -4,16 +4,17 @@ using Microsoft.Xna.Framework;
 namespace Varnquist.Engine.Desktop;
 
 /// <summary>
-/// The window's left-button presses and releases, each posted to the input queue the moment the windowing library
-/// (the SDL2 the framework runs on) takes it in, with its place: the framework's mouse state is read once a frame,
-/// and a click shorter than a frame never shows in it.
+/// The window's left-button presses and releases, and the pointer's moves, each posted to the input queue the moment
+/// the windowing library (the SDL2 the framework runs on) takes it in, with its place: the framework's mouse state is
+/// read once a frame, a click shorter than a frame never shows in it, and while a button is held it can stop
+/// following the pointer at all (no drag would move).
 /// </summary>
 sealed class SdlMouseButtons : IDisposable
 {
-    const uint MouseButtonDown = 0x401, MouseButtonUp = 0x402;
+    const uint MouseMotion = 0x400, MouseButtonDown = 0x401, MouseButtonUp = 0x402;
     const byte LeftButton = 1;
     // Offsets in the library's mouse-button event: type, time, window, mouse (four bytes each), then button, state,
-    // clicks and a pad byte, then x and y.
+    // clicks and a pad byte, then x and y; its motion event has the buttons' state in those four bytes, then x and y.
     const int TypeAt = 0, ButtonAt = 16, XAt = 20, YAt = 24;
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
@@ -81,7 +82,9 @@ sealed class SdlMouseButtons : IDisposable
         try
         {
             uint type = (uint)Marshal.ReadInt32(e, TypeAt);
-            if ((type == MouseButtonDown || type == MouseButtonUp) && Marshal.ReadByte(e, ButtonAt) == LeftButton)
+            if (type == MouseMotion)
+                queue.Post(InputEvent.PointerMove(new Vector2(Marshal.ReadInt32(e, XAt) * scaleX, Marshal.ReadInt32(e, YAt) * scaleY)));
+            else if ((type == MouseButtonDown || type == MouseButtonUp) && Marshal.ReadByte(e, ButtonAt) == LeftButton)
             {
                 var at = new Vector2(Marshal.ReadInt32(e, XAt) * scaleX, Marshal.ReadInt32(e, YAt) * scaleY);
                 Held = type == MouseButtonDown;

@@ -44,4 +44,23 @@ public sealed class InputWindowTests(XvfbDisplay display)
         Assert.True(frames.SequenceEqual(["1", "2"]), run.Output);
         Assert.Matches(@"space 1 in frame \d+", run.Output);
     }
+
+    [Fact]
+    public void A_drag_with_the_button_held_follows_the_pointer_to_where_it_is_let_go()
+    {
+        using var shot = new TempFolder("varnquist-shot-");
+        using var game = Programs.Start(Programs.RenderCheck, display, ["drags", "240", Path.Combine(shot.Path, "shot.png")]);
+        game.WaitFor("ready");
+
+        var steps = new List<string> { "search", "--sync", "--onlyvisible", "--name", "^Varnquist$", "windowfocus", "--sync", "%1",
+            "mousemove", "--window", "%1", "100", "450", "mousedown", "1" };
+        for (int x = 120; x <= 400; x += 20) steps.AddRange(["sleep", "0.03", "mousemove", "--window", "%1", x.ToString(), "450"]);
+        steps.AddRange(["sleep", "0.05", "mouseup", "1"]);
+        XdoTool([.. steps]);
+        var run = game.Finish();
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Contains("drag began at 100 450", run.Output);
+        Assert.Contains("drag ended at 400 450", run.Output);
+    }
 }
