@@ -20,5 +20,6 @@ public static class GameSetup
         SoundBank.Register();
         SpriteSet.Register();
         MainScene.Register();
+        DungeonMenuTemplate.Register();
     }
 }

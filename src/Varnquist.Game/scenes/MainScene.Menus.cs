@@ -66,4 +66,8 @@ public static partial class MainScene
         start.OnClick.AddListener(move.MoveScene);
         return root;
     }
+
+    /// <summary>The stage list fills the stage tab's list.</summary>
+    static void AddDungeonMenu(SceneObject dungeonList) =>
+        dungeonList.Add(new DungeonMenu { contentsTrn = (RectTransform)dungeonList.Find(TabMenu.ContentsName)!.Transform });
 }
