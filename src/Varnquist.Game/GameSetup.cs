@@ -20,5 +20,7 @@ public static class GameSetup
         SoundBank.Register();
         SpriteSet.Register();
         MainScene.Register();
+        MapItemTemplate.Register();
+        DungeonMenuTemplate.Register();
     }
 }

@@ -339,6 +339,23 @@ public static class IconArt
         return c.ToSprite("common_item_lock");
     }
 
+    /// <summary>A stage star, gold: the stage list tints it white once earned and dark while missing.</summary>
+    public static Sprite Star()
+    {
+        var c = new PixelCanvas(32, 32);
+        var points = new (float X, float Y)[10];
+        for (int i = 0; i < points.Length; i++)
+        {
+            float radius = i % 2 == 0 ? 15f : 6.5f;
+            float angle = -MathF.PI / 2f + i * MathF.PI / 5f;
+            points[i] = (16f + radius * MathF.Cos(angle), 17f + radius * MathF.Sin(angle));
+        }
+        c.Polygon(Palette.Gold, points);
+        c.Shade();
+        c.Outline();
+        return c.ToSprite("star");
+    }
+
     /// <summary>The round level badge: red once a skill or artifact is at its cap, blue before.</summary>
     public static Sprite Badge(string name, bool red)
     {
