@@ -139,8 +139,9 @@ public static partial class BattleScene
         var image = adjuster.NewChild("Image");
         var race = dm.raceMasterList.Find(r => r.id == dm.userData.raceId);
         string picture = dm.userData.genderId == 2 ? race?.womanImg ?? "" : race?.manImg ?? "";
-        image.Add(new SpriteRenderer { Sprite = Assets.Load<Sprite>("Texture/Race/" + picture), SortingOrder = 10 });
+        var body = image.Add(new SpriteRenderer { Sprite = Assets.Load<Sprite>("Texture/Race/" + picture), SortingOrder = 10 });
         image.AddComponent<SpriteTint>();
+        playerObj.Add(new SortingGroup { SortingOrder = FieldTemplates.FigureOrder, Feet = body });
 
         var skill = playerObj.NewChild("Skill");
         var weapons = new List<SceneObject>();
