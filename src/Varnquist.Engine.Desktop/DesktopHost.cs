@@ -33,10 +33,11 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         Platform.InstallDesktopServices();
         Screen.AppliesResolutionRule = false;
         UiFonts.EnsureLoaded();
+        var (width, height) = WindowSize(options);
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.Width,
-            PreferredBackBufferHeight = options.Height,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
             SynchronizeWithVerticalRetrace = false,
         };
         IsFixedTimeStep = true;
@@ -132,6 +133,14 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     {
         foreach (var atlas in fonts.Atlases) atlas.Texture?.Dispose();
         fonts.Reset();
+    }
+
+    // The screen is known once the platform is up, which the base constructor did.
+    static (int Width, int Height) WindowSize(DesktopOptions options)
+    {
+        if (options is { Width: { } w, Height: { } h }) return (w, h);
+        var screen = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        return DesktopOptions.DefaultWindow(screen.Width, screen.Height);
     }
 
     void ApplyFrameRate()

@@ -3,9 +3,10 @@ namespace Varnquist.Engine.Desktop;
 /// <summary>How the desktop host starts: window size, the first scene, and the smoke-test switches.</summary>
 public sealed class DesktopOptions
 {
-    public int Width { get; init; } = 540;
+    /// <summary>The window's client size; unset, a 3:5 window of <see cref="ScreenShare"/> of the screen's height.</summary>
+    public int? Width { get; init; }
 
-    public int Height { get; init; } = 900;
+    public int? Height { get; init; }
 
     public required string FirstScene { get; init; }
 
@@ -14,4 +15,21 @@ public sealed class DesktopOptions
 
     /// <summary>Write the last drawn frame here as a PNG before stopping.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>How much of the screen's height the default window takes: most of it, leaving room for a panel and a title bar.</summary>
+    public const float ScreenShare = 0.85f;
+
+    /// <summary>The default window for a screen: 3:5, <see cref="ScreenShare"/> of its height, narrowed to fit a screen too slim for that.</summary>
+    public static (int Width, int Height) DefaultWindow(int screenWidth, int screenHeight)
+    {
+        int h = (int)MathF.Round(screenHeight * ScreenShare);
+        int w = (int)MathF.Round(h * 3f / 5f);
+        int widest = (int)MathF.Round(screenWidth * ScreenShare);
+        if (w > widest)
+        {
+            w = widest;
+            h = (int)MathF.Round(w * 5f / 3f);
+        }
+        return (Math.Max(1, w), Math.Max(1, h));
+    }
 }
