@@ -34,7 +34,7 @@ public static partial class BattleScene
 
         var exp = Bar("ExpSlider", top.Owner, new Vector2(1000, 28), new Vector2(0, -30), new Color(86, 170, 255));
         var timer = Text("TimerText", top.Owner, "00:00", 64, new Vector2(0, -90), new Vector2(300, 70));
-        var lvLabel = Text("LvLabel", top.Owner, "Lv", 40, new Vector2(-440, -90), new Vector2(80, 60));
+        var lvLabel = Text("LvLabel", top.Owner, "Lv", 44, new Vector2(-440, -90), new Vector2(80, 60));
         lvLabel.Alignment = TextAnchor.MiddleRight;
         var lv = Text("LvText", top.Owner, "1", 48, new Vector2(-360, -90), new Vector2(100, 60));
         var kills = Counter("Kill", top.Owner, "Texture/Battle/enemy_10001", new Vector2(330, -90));
@@ -111,6 +111,9 @@ public static partial class BattleScene
         return container;
     }
 
+    /// <summary>The smallest text size of the HUD: its capitals 12 pixels tall at the default window.</summary>
+    public const int SmallestFontSize = 44;
+
     /// <summary>An icon with its level badge: "Image", "LvBg", "LvBg/LvText", "LvBg/MaxIcon".</summary>
     internal static SceneObject IconSlot(string name, SceneObject? parent, Vector2 at, float size = 80)
     {
@@ -118,11 +121,13 @@ public static partial class BattleScene
         slot.Owner.AddComponent<LayoutElement>();
         var image = Rect("Image", slot.Owner, new Vector2(size, size));
         Img(image.Owner, null, Color.White).PreserveAspect = true;
-        var badge = Rect("LvBg", slot.Owner, new Vector2(size * 0.45f, size * 0.45f), new Vector2(size * 0.32f, -size * 0.32f));
+        // The badge is sized for a readable number, however small the icon.
+        float badgeSize = MathF.Max(size * 0.45f, SmallestFontSize);
+        var badge = Rect("LvBg", slot.Owner, new Vector2(badgeSize, badgeSize), new Vector2(size * 0.32f, -size * 0.32f));
         Img(badge.Owner, "Texture/Etc/notification_bg", Color.White);
-        var text = Text("LvText", badge.Owner, "", (int)(size * 0.3f), Vector2.Zero, new Vector2(size * 0.45f, size * 0.45f));
+        var text = Text("LvText", badge.Owner, "", SmallestFontSize, Vector2.Zero, new Vector2(badgeSize, badgeSize));
         text.RaycastTarget = false;
-        var max = Rect("MaxIcon", badge.Owner, new Vector2(size * 0.4f, size * 0.4f));
+        var max = Rect("MaxIcon", badge.Owner, new Vector2(badgeSize * 0.9f, badgeSize * 0.9f));
         Img(max.Owner, "Texture/Etc/max", Color.White).Enabled = false;
         return slot.Owner;
     }
