@@ -98,6 +98,11 @@ public static class SpriteSet
             Add("Daily/day" + d, () => MenuArt.DailyTile(d));
         }
         foreach (var name in EffectArt.Names) Add("Effect/" + name, () => EffectArt.Draw(name));
+        Add(SceneArt.TitlePath, SceneArt.Title);
+        Add("Scene/sky_band", SceneArt.SkyBand);
+        Add("Scene/narrator", SceneArt.Narrator);
+        Add("Scene/bubble", SceneArt.Bubble);
+        Add("Scene/bubble_tail", SceneArt.BubbleTail);
         foreach (var (name, ground, seed) in Grounds)
             Add(name, () => PickupArt.Ground(name[(name.LastIndexOf('/') + 1)..], ground, seed));
         return list;
