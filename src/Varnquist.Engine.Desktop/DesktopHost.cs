@@ -21,11 +21,16 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     RenderTarget2D? picture;
     SpriteBatch? upscale;
     int framesDrawn, appliedFrameRate;
+    readonly StartupReport? startup;
+    // The first scene being built while the window opens; the main thread touches the world again only once it is done.
+    readonly Task? firstScene;
 
     /// <summary>Makes the world of the window on the calling thread, with the desktop's platform services.</summary>
     public DesktopHost(DesktopOptions options)
     {
         this.options = options;
+        if (options.ReportStartupUntil != null) startup = new StartupReport();
+        startup?.Passed("host");
         // One window a process: its world serves every thread without a per-thread look-up.
         World = new World(wholeProcess: true);
         World.Enter();
@@ -45,6 +50,10 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.Title = "Varnquist";
         ApplyFrameRate();
+        if (options.Register == null) return;
+        options.Register();
+        // The world serves every thread, and until the wait in LoadContent nothing else touches it.
+        firstScene = Task.Run(() => Scenes.LoadNow(options.FirstScene));
     }
 
     /// <summary>The world the window runs; what the game registers after the host is made goes into it.</summary>
@@ -59,9 +68,11 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         Window.ClientSizeChanged += (_, _) => OnResized();
+        startup?.Passed("window");
         base.Initialize();
         OnResized();
         ProbeAudio();
+        startup?.Passed("sound device");
     }
 
     protected override void LoadContent()
@@ -71,7 +82,10 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         world = new WorldRenderer(GraphicsDevice, textures, fonts);
         ui = new UiRenderer(GraphicsDevice, textures, fonts);
         adverts = new AdvertOverlayRenderer(GraphicsDevice, fonts);
-        Scenes.LoadNow(options.FirstScene);
+        startup?.Passed("renderers");
+        if (firstScene != null) firstScene.GetAwaiter().GetResult();
+        else Scenes.LoadNow(options.FirstScene);
+        startup?.Passed("first scene");
     }
 
     protected override void Update(GameTime gameTime)
@@ -109,6 +123,18 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (startup == null) return;
+        if (framesDrawn == 1) startup.Passed("first frame");
+        if (Scenes.Current == options.ReportStartupUntil)
+        {
+            startup.Passed(Scenes.Current + " drawn");
+            Exit();
+        }
     }
 
     protected override void Dispose(bool disposing)

@@ -10,11 +10,24 @@ public sealed class DesktopOptions
 
     public required string FirstScene { get; init; }
 
+    /// <summary>
+    /// The game's registrations. Given here, they run as soon as the window's world exists, and the first scene
+    /// is then built on a worker thread while the window and its device are made; otherwise register into
+    /// <see cref="DesktopHost.World"/> before running the host.
+    /// </summary>
+    public Action? Register { get; init; }
+
     /// <summary>Stop after this many drawn frames (0 = run until closed).</summary>
     public int Frames { get; init; }
 
     /// <summary>Write the last drawn frame here as a PNG before stopping.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>
+    /// Print the moments of the start-up on the standard output as they pass, and stop once the first frame of
+    /// this scene is on screen.
+    /// </summary>
+    public string? ReportStartupUntil { get; init; }
 
     /// <summary>How much of the screen's height the default window takes: most of it, leaving room for a panel and a title bar.</summary>
     public const float ScreenShare = 0.85f;
