@@ -19,5 +19,6 @@ public static class Program
         ["sprites"] = SpriteSetBenchmark.Run,
         ["ui-scroll"] = UiScrollBenchmark.Run,
         ["saves"] = SaveBenchmark.Run,
+        ["startup"] = StartupBenchmark.Run,
     };
 }

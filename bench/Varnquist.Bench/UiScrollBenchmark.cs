@@ -51,38 +51,22 @@ public static class UiScrollBenchmark
     static void Window(int frames)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "Varnquist.RenderCheck.dll");
-        Process? xvfb = null;
-        try
-        {
-            var psi = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
-            xvfb = Process.Start(psi);
-            var display = xvfb?.StandardOutput.ReadLine();
-            if (string.IsNullOrWhiteSpace(display)) { Console.WriteLine("ui-scroll window: Xvfb did not start"); return; }
+        using var display = PrivateDisplay.Start("ui-scroll window");
+        if (display == null) return;
 
-            var png = Path.Combine(Path.GetTempPath(), $"varnquist-bench-ui-{Environment.ProcessId}.png");
-            var run = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (var a in new[] { dll, "ui-scroll", frames.ToString(CultureInfo.InvariantCulture), png }) run.ArgumentList.Add(a);
-            run.Environment["DISPLAY"] = ":" + display.Trim();
-            run.Environment["VARNQUIST_HOME"] = Path.Combine(Path.GetTempPath(), $"varnquist-bench-{Environment.ProcessId}");
-            using var p = Process.Start(run)!;
-            var err = p.StandardError.ReadToEndAsync();
-            var lines = new List<string>();
-            while (p.StandardOutput.ReadLine() is { } line) lines.Add(line);
-            p.WaitForExit();
-            _ = err.Result;
-            var last = lines.LastOrDefault(l => l.StartsWith("ui-scroll drawn fps", StringComparison.Ordinal));
-            Console.WriteLine($"ui-scroll window under Xvfb (uncapped, {frames} drawn frames): {last ?? "no figure: exit " + p.ExitCode}");
-            File.Delete(png);
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            Console.WriteLine("ui-scroll window: Xvfb is not installed");
-        }
-        finally
-        {
-            if (xvfb is { HasExited: false }) { xvfb.Kill(); xvfb.WaitForExit(5000); }
-            xvfb?.Dispose();
-        }
+        var png = Path.Combine(Path.GetTempPath(), $"varnquist-bench-ui-{Environment.ProcessId}.png");
+        var run = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { dll, "ui-scroll", frames.ToString(CultureInfo.InvariantCulture), png }) run.ArgumentList.Add(a);
+        run.Environment["DISPLAY"] = display.Display;
+        run.Environment["VARNQUIST_HOME"] = Path.Combine(Path.GetTempPath(), $"varnquist-bench-{Environment.ProcessId}");
+        using var p = Process.Start(run)!;
+        var err = p.StandardError.ReadToEndAsync();
+        var lines = new List<string>();
+        while (p.StandardOutput.ReadLine() is { } line) lines.Add(line);
+        p.WaitForExit();
+        _ = err.Result;
+        var last = lines.LastOrDefault(l => l.StartsWith("ui-scroll drawn fps", StringComparison.Ordinal));
+        Console.WriteLine($"ui-scroll window under Xvfb (uncapped, {frames} drawn frames): {last ?? "no figure: exit " + p.ExitCode}");
+        File.Delete(png);
     }
 }

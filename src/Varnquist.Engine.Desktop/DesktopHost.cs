@@ -24,11 +24,17 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     RenderTarget2D? picture;
     SpriteBatch? upscale;
     int framesDrawn, appliedFrameRate;
+    readonly StartupReport? startup;
+    // The first scene being built while the window opens; the main thread touches the world again only once it is done.
+    readonly Task? firstScene;
+    DesktopAudio? audio;
 
     /// <summary>Makes the world of the window on the calling thread, with the desktop's platform services.</summary>
     public DesktopHost(DesktopOptions options)
     {
         this.options = options;
+        if (options.ReportStartupUntil != null) startup = new StartupReport();
+        startup?.Passed("host");
         // One window a process: its world serves every thread without a per-thread look-up.
         World = new World(wholeProcess: true);
         World.Enter();
@@ -37,10 +43,11 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         input = Input.Queue;
         Screen.AppliesResolutionRule = false;
         UiFonts.EnsureLoaded();
+        var (width, height) = WindowSize(options);
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.Width,
-            PreferredBackBufferHeight = options.Height,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
             SynchronizeWithVerticalRetrace = false,
         };
         IsFixedTimeStep = true;
@@ -48,6 +55,10 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.Title = "Varnquist";
         ApplyFrameRate();
+        if (options.Register == null) return;
+        options.Register();
+        // The world serves every thread, and until the wait in LoadContent nothing else touches it.
+        firstScene = Task.Run(() => Scenes.LoadNow(options.FirstScene));
     }
 
     /// <summary>The world the window runs; what the game registers after the host is made goes into it.</summary>
@@ -81,9 +92,14 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         };
         buttons = SdlMouseButtons.TryStart(input);
         if (buttons == null) DebugLog.Warn("The mouse buttons are read once a frame: a click shorter than a frame can be missed.");
+        startup?.Passed("window");
+        // The device is found now, beside the first scene's build, and put into the world once that build is done
+        // (LoadContent, which runs inside the base's Initialize).
+        audio = new DesktopAudio();
+        audio.Probe();
+        startup?.Passed("sound device");
         base.Initialize();
         OnResized();
-        ProbeAudio();
     }
 
     protected override void LoadContent()
@@ -93,7 +109,18 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         world = new WorldRenderer(GraphicsDevice, textures, fonts);
         ui = new UiRenderer(GraphicsDevice, textures, fonts);
         adverts = new AdvertOverlayRenderer(GraphicsDevice, fonts);
-        Scenes.LoadNow(options.FirstScene);
+        startup?.Passed("renderers");
+        if (firstScene != null)
+        {
+            firstScene.GetAwaiter().GetResult();
+            AudioSystem.Backend = audio!;
+        }
+        else
+        {
+            AudioSystem.Backend = audio!;
+            Scenes.LoadNow(options.FirstScene);
+        }
+        startup?.Passed("first scene");
     }
 
     protected override void Update(GameTime gameTime)
@@ -133,6 +160,18 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
     }
 
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (startup == null) return;
+        if (framesDrawn == 1) startup.Passed("first frame");
+        if (Scenes.Current == options.ReportStartupUntil)
+        {
+            startup.Passed(Scenes.Current + " drawn");
+            Exit();
+        }
+    }
+
     protected override void Dispose(bool disposing)
     {
         if (disposing)
@@ -156,6 +195,14 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     {
         foreach (var atlas in fonts.Atlases) atlas.Texture?.Dispose();
         fonts.Reset();
+    }
+
+    // The screen is known once the platform is up, which the base constructor did.
+    static (int Width, int Height) WindowSize(DesktopOptions options)
+    {
+        if (options is { Width: { } w, Height: { } h }) return (w, h);
+        var screen = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        return DesktopOptions.DefaultWindow(screen.Width, screen.Height);
     }
 
     void ApplyFrameRate()
@@ -211,13 +258,6 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         }
         // A press whose release went to another window ends when this one is left.
         else if (!IsActive && mouse.LeftButton == ButtonState.Released) buttons.LetGo(at);
-    }
-
-    static void ProbeAudio()
-    {
-        var audio = new DesktopAudio();
-        AudioSystem.Backend = audio;
-        audio.Probe();
     }
 
     void WriteScreenshot(string path)

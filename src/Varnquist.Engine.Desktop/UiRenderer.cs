@@ -104,10 +104,7 @@ internal sealed class UiRenderer : IFontStashRenderer2, IDisposable
         var runs = layout.Runs;
         if (runs.Count == 0) return;
         glyphSpace = text.RectTransform;
-        // Glyphs are rasterised at the canvas' scale and whole multiples of it, never at the scale of the
-        // moment: a popup growing from 0 to 1 would otherwise fill the atlas with a size a frame.
-        float ratio = MathF.Abs(text.Transform.LossyScale.Y) / Math.Max(0.01f, canvasScale);
-        glyphScale = Math.Max(0.01f, canvasScale) * Math.Max(1f, MathF.Round(ratio));
+        glyphScale = text.GlyphScale(canvasScale);
         glyphTint = text.StateTint;
         float a = alpha * text.Color.A / 255f;
         // Indexed: a foreach over the read-only list would box its enumerator every frame.

@@ -32,10 +32,11 @@ public static class Program
             using var host = new DesktopHost(new DesktopOptions
             {
                 FirstScene = GameSetup.FirstScene,
+                Register = GameSetup.Register,
                 Frames = cmd.Frames,
                 ScreenshotPath = cmd.ScreenshotPath,
+                ReportStartupUntil = cmd.StartupReport ? MainManager.SceneName : null,
             });
-            GameSetup.Register();
             host.Run();
             if (cmd.ScreenshotPath != null && !host.ScreenshotWritten)
             {

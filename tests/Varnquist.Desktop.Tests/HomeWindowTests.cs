@@ -28,30 +28,35 @@ public sealed class HomeWindowTests(XvfbDisplay display)
 
     static void AssertHome(Screenshot img)
     {
-        Assert.Equal((540, 900), (img.Width, img.Height));
+        // The default window is 3:5 at 85 % of the display; the places below are measured on a 540 x 900 one.
+        Assert.InRange(img.Width * 5 - img.Height * 3, -5, 5);
+        int X(int v) => v * img.Width / 540;
+        int Y(int v) => v * img.Height / 900;
+        int A(int n) => (int)((long)n * img.Width * img.Height / (540 * 900));
 
         // The top bar: the coin and its balance, then the gem.
-        Assert.True(img.Count(0, 0, 60, 70, p => p.r > 180 && p.g > 120 && p.b < 100) > 150, "no coin at the top left");
-        Assert.True(img.Count(45, 10, 140, 60, p => p.r > 140 && p.g > 130 && p.b > 120) > 12, "no coin balance");
-        Assert.True(img.Count(200, 0, 280, 70, p => p.r > 200 && p.b > 150 && p.g < 150) > 150, "no gem at the top");
+        Assert.True(img.Count(0, 0, X(60), Y(70), p => p.r > 180 && p.g > 120 && p.b < 100) > A(150), "no coin at the top left");
+        Assert.True(img.Count(X(45), Y(10), X(140), Y(60), p => p.r > 140 && p.g > 130 && p.b > 120) > A(12), "no coin balance");
+        Assert.True(img.Count(X(200), 0, X(280), Y(70), p => p.r > 200 && p.b > 150 && p.g < 150) > A(150), "no gem at the top");
 
         // Play: a wide green button with its caption above the tabs.
-        Assert.True(img.Count(120, 655, 420, 725, p => p.g > p.r + 40 && p.g > p.b + 30) > 8000, "no Play button");
-        Assert.True(Caption(img) > 60, "no caption on Play");
+        Assert.True(img.Count(X(120), Y(655), X(420), Y(725), p => p.g > p.r + 40 && p.g > p.b + 30) > A(8000), "no Play button");
+        Assert.True(Caption(img) > A(60), "no caption on Play");
 
         // Three tabs along the bottom above the banner, each with its icon and label; the stage tab's lamp is lit.
         for (int tab = 0; tab < 3; tab++)
         {
-            int x0 = tab * 180 + 4, x1 = tab * 180 + 176;
-            Assert.True(img.CountNear(x0, 750, x1, 812, Face, 20) > 4000, $"no face on tab {tab + 1}");
-            Assert.True(img.Count(x0, 750, x1, 812, p => Math.Abs(p.r - Face.r) + Math.Abs(p.g - Face.g) + Math.Abs(p.b - Face.b) > 60) > 300,
+            int x0 = X(tab * 180 + 4), x1 = X(tab * 180 + 176);
+            Assert.True(img.CountNear(x0, Y(750), x1, Y(812), Face, 20) > A(4000), $"no face on tab {tab + 1}");
+            Assert.True(img.Count(x0, Y(750), x1, Y(812), p => Math.Abs(p.r - Face.r) + Math.Abs(p.g - Face.g) + Math.Abs(p.b - Face.b) > 60) > A(300),
                 $"no icon or label on tab {tab + 1}");
             var lamp = tab == 0 ? (255, 224, 130) : (150, 146, 170);
-            Assert.True(img.CountNear(x0, 738, x1, 745, lamp, 20) > 500, $"tab {tab + 1}'s lamp is not {lamp}");
+            Assert.True(img.CountNear(x0, Y(738), x1, Y(745), lamp, 20) > A(500), $"tab {tab + 1}'s lamp is not {lamp}");
         }
     }
 
-    static readonly (int r, int g, int b) Face = (56, 48, 82);
+    static int Caption(Screenshot img) =>
+        img.Count(120 * img.Width / 540, 655 * img.Height / 900, 420 * img.Width / 540, 725 * img.Height / 900, p => p.r > 220 && p.g > 220 && p.b > 220);
 
-    static int Caption(Screenshot img) => img.Count(120, 655, 420, 725, p => p.r > 220 && p.g > 220 && p.b > 220);
+    static readonly (int r, int g, int b) Face = (56, 48, 82);
 }

@@ -11,7 +11,14 @@ public sealed class Screenshot
 {
     readonly ImageResult image;
 
-    Screenshot(ImageResult image) => this.image = image;
+    Screenshot(ImageResult image, string output)
+    {
+        this.image = image;
+        Output = output;
+    }
+
+    /// <summary>What the program wrote on its way to the screenshot.</summary>
+    public string Output { get; }
 
     public int Width => image.Width;
 
@@ -33,7 +40,7 @@ public sealed class Screenshot
         // The render check also fails a window that left graphics resources undisposed: every scene checks that too.
         Assert.True(run.ExitCode == 0, run.Output);
         using var stream = File.OpenRead(png);
-        return new Screenshot(ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha));
+        return new Screenshot(ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha), run.Output);
     }
 
     static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);

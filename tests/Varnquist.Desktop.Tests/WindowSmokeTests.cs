@@ -17,12 +17,12 @@ public sealed class WindowSmokeTests(XvfbDisplay display)
     public void The_game_opens_on_the_boot_scene_fills_its_loading_bar_and_asks_a_first_player_for_consent()
     {
         var img = Screenshot.OfGame(display, 150);
-        Assert.Equal(540, img.Width);
-        Assert.Equal(900, img.Height);
+        // The default window: 3:5 and 85 % of the test display's 1024 rows.
+        Assert.Equal((522, 870), (img.Width, img.Height));
 
-        // The consent popup's two answers in their colours, over the full bar dimmed by its backdrop.
-        Assert.True(img.CountNear(img.Width / 2, img.Height * 64 / 100, img.Width, img.Height * 72 / 100, (70, 150, 90), 40) > 500, "no agree button");
-        Assert.True(img.CountNear(0, img.Height * 64 / 100, img.Width, img.Height * 72 / 100, (150, 70, 70), 40) > 500, "no disagree button");
+        // The consent popup's two answers on the green and grey buttons of every popup, over the full bar dimmed by its backdrop.
+        Assert.True(img.CountNear(img.Width / 2, img.Height * 64 / 100, img.Width, img.Height * 72 / 100, (51, 124, 70), 40) > 500, "no agree button");
+        Assert.True(img.CountNear(0, img.Height * 64 / 100, img.Width / 2, img.Height * 72 / 100, (117, 122, 136), 40) > 500, "no disagree button");
         Assert.True(img.CountNear(0, img.Height * 81 / 100, img.Width, img.Height * 85 / 100, Dimmed(BarFill), 40) > 500, "no full loading bar");
     }
 

@@ -36,6 +36,27 @@ public class AudioTests
     }
 
     [Fact]
+    public void A_clip_made_on_a_worker_is_handed_out_at_once_and_its_length_waits_for_the_making()
+    {
+        using var making = new ManualResetEventSlim();
+        var clip = new AudioClip("later", 1000, 1, () =>
+        {
+            making.Wait();
+            return new byte[2 * 500];
+        });
+        Assert.Equal(("later", false), (clip.Name, clip.IsMade));
+
+        making.Set();
+        Assert.Equal(0.5f, clip.Length);
+        Assert.True(clip.IsMade);
+
+        var broken = new AudioClip("broken", 1000, 1, () => throw new InvalidDataException("no tune"));
+        Assert.Equal("no tune", Assert.Throws<InvalidDataException>(() => broken.Data).Message);
+        var odd = new AudioClip("odd", 1000, 1, () => new byte[3]);
+        Assert.Throws<ArgumentException>(() => odd.Length);
+    }
+
+    [Fact]
     public void A_source_plays_pauses_resumes_and_ends_on_the_clock()
     {
         using var host = new HeadlessHost(frameDelta: 0.1f);

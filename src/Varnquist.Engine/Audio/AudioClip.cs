@@ -5,20 +5,56 @@ namespace Varnquist.Engine;
 /// <summary>A sound held in memory as 16-bit PCM, little-endian, channels interleaved.</summary>
 public sealed class AudioClip
 {
+    byte[]? data;
+    readonly Task<byte[]>? making;
+
     public AudioClip(string name, byte[] pcm16, int sampleRate, int channels = 1)
     {
-        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
-        if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels));
-        if (pcm16.Length % (2 * channels) != 0) throw new ArgumentException("the data does not hold whole sample frames", nameof(pcm16));
+        Check(sampleRate, channels);
+        CheckFrames(pcm16, channels);
         Name = name;
-        Data = pcm16;
+        data = pcm16;
         SampleRate = sampleRate;
         Channels = channels;
     }
 
+    /// <summary>
+    /// A clip whose data <paramref name="make"/> is making on a worker thread: it can be loaded and handed out at
+    /// once, and whatever first reads its data or its length waits for them. A failure to make it is thrown there.
+    /// </summary>
+    public AudioClip(string name, int sampleRate, int channels, Func<byte[]> make)
+    {
+        Check(sampleRate, channels);
+        Name = name;
+        SampleRate = sampleRate;
+        Channels = channels;
+        making = Task.Run(make);
+    }
+
+    static void Check(int sampleRate, int channels)
+    {
+        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
+        if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels));
+    }
+
+    static void CheckFrames(byte[] pcm16, int channels)
+    {
+        if (pcm16.Length % (2 * channels) != 0) throw new ArgumentException("the data does not hold whole sample frames", nameof(pcm16));
+    }
+
     public string Name { get; }
 
-    public byte[] Data { get; }
+    public byte[] Data => data ?? Made();
+
+    /// <summary>True once the data is there, so reading it does not wait.</summary>
+    public bool IsMade => data != null || making!.IsCompleted;
+
+    byte[] Made()
+    {
+        var made = making!.GetAwaiter().GetResult();
+        CheckFrames(made, Channels);
+        return data = made;
+    }
 
     public int SampleRate { get; }
 

@@ -37,8 +37,12 @@ public static class DebugLog
             Console.Error.WriteLine(line);
             return;
         }
-        if (log.lines.Count >= Keep) log.lines.RemoveRange(0, Keep / 2);
-        log.lines.Add(line);
+        // The window's first scene is built beside the window's own start, and both may log.
+        lock (log)
+        {
+            if (log.lines.Count >= Keep) log.lines.RemoveRange(0, Keep / 2);
+            log.lines.Add(line);
+        }
         log.sink?.Invoke(line);
     }
 }

@@ -148,6 +148,7 @@ public class Transform
         MarkDirty();
         OnParentChanged(worldPositionStays);
         OnHierarchyChanged();
+        DrawList.GroupsChanged();
     }
 
     static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;

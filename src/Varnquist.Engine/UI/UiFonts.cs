@@ -47,6 +47,17 @@ public static class UiFonts
         return fs;
     }
 
+    /// <summary>How tall a capital is drawn at <paramref name="pixelSize"/> (the font's size in pixels, its line height).</summary>
+    public static float CapitalHeight(float pixelSize)
+    {
+        var fs = System;
+        lock (gate)
+        {
+            var glyphs = fs.GetFont(Math.Max(1f, pixelSize)).GetGlyphs("H", Microsoft.Xna.Framework.Vector2.Zero);
+            return glyphs.Count > 0 ? glyphs[0].Bounds.Height : 0f;
+        }
+    }
+
     internal static FontMetrics Metrics(int size)
     {
         size = Math.Max(1, size);

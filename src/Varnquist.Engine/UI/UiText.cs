@@ -77,6 +77,16 @@ public class UiText : Graphic
         set { if (lineSpacing == value) return; lineSpacing = value; Changed(parse: false); }
     }
 
+    /// <summary>
+    /// Window pixels per canvas unit that the glyphs are drawn at: the canvas' scale and whole multiples of it,
+    /// never the scale of the moment, so a popup growing from 0 to 1 does not fill the atlas with a size a frame.
+    /// </summary>
+    public float GlyphScale(float canvasScale)
+    {
+        float ratio = MathF.Abs(Transform.LossyScale.Y) / Math.Max(0.01f, canvasScale);
+        return Math.Max(0.01f, canvasScale) * Math.Max(1f, MathF.Round(ratio));
+    }
+
     /// <summary>The characters that show, tags removed; runs index into it.</summary>
     public string ShownText
     {

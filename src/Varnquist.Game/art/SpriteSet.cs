@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Varnquist.Engine;
 
 namespace Varnquist.Game;
@@ -7,7 +8,8 @@ public readonly record struct SpriteEntry(string Path, Func<Sprite> Draw);
 
 /// <summary>
 /// Every picture the game shows, drawn by code. <see cref="Register"/> puts each one under its "Texture/..."
-/// resource path; a picture is drawn the first time it is loaded and then kept.
+/// resource path; a picture is drawn once for the process and then kept. The generators run on a worker
+/// thread too, so they keep no shared state that drawing changes.
 /// </summary>
 public static class SpriteSet
 {
@@ -18,10 +20,24 @@ public static class SpriteSet
     /// <summary>Every picture in the set, in a fixed order.</summary>
     public static IReadOnlyList<SpriteEntry> Entries => entries.Value;
 
+    // Pictures never change once drawn, so every world shares them (each test registers the set again).
+    static readonly ConcurrentDictionary<string, Lazy<Sprite>> drawn = new();
+    static int drawingStarted;
+
     public static void Register()
     {
-        foreach (var e in Entries) Assets.Register(e.Path, e.Draw);
+        foreach (var e in Entries) Assets.Register(e.Path, () => Drawn(e));
+        // From the first registration on, a worker draws the whole set in order: the boot's load of every
+        // picture then finds them drawn, and the main thread only waits for one it asks for while it is drawn.
+        if (Interlocked.Exchange(ref drawingStarted, 1) == 0)
+            Task.Run(() =>
+            {
+                foreach (var e in Entries) Drawn(e);
+            });
     }
+
+    // A picture that failed to draw throws again on the thread that loads it.
+    static Sprite Drawn(SpriteEntry e) => drawn.GetOrAdd(e.Path, _ => new Lazy<Sprite>(e.Draw)).Value;
 
     static List<SpriteEntry> Build()
     {
@@ -99,6 +115,11 @@ public static class SpriteSet
             Add("Daily/day" + d, () => MenuArt.DailyTile(d));
         }
         foreach (var name in EffectArt.Names) Add("Effect/" + name, () => EffectArt.Draw(name));
+        Add(SceneArt.TitlePath, SceneArt.Title);
+        Add("Scene/sky_band", SceneArt.SkyBand);
+        Add("Scene/narrator", SceneArt.Narrator);
+        Add("Scene/bubble", SceneArt.Bubble);
+        Add("Scene/bubble_tail", SceneArt.BubbleTail);
         foreach (var (name, ground, seed) in Grounds)
             Add(name, () => PickupArt.Ground(name[(name.LastIndexOf('/') + 1)..], ground, seed));
         return list;

@@ -34,7 +34,7 @@ public static partial class BattleScene
 
         var exp = Bar("ExpSlider", top.Owner, new Vector2(1000, 28), new Vector2(0, -30), new Color(86, 170, 255));
         var timer = Text("TimerText", top.Owner, "00:00", 64, new Vector2(0, -90), new Vector2(300, 70));
-        var lvLabel = Text("LvLabel", top.Owner, "Lv", 40, new Vector2(-440, -90), new Vector2(80, 60));
+        var lvLabel = Text("LvLabel", top.Owner, "Lv", 44, new Vector2(-440, -90), new Vector2(80, 60));
         lvLabel.Alignment = TextAnchor.MiddleRight;
         var lv = Text("LvText", top.Owner, "1", 48, new Vector2(-360, -90), new Vector2(100, 60));
         var kills = Counter("Kill", top.Owner, "Texture/Battle/enemy_10001", new Vector2(330, -90));
@@ -44,7 +44,7 @@ public static partial class BattleScene
 
         var container = BuildHeld(top.Owner);
 
-        var hp = Bar("HpBar", canvasObj, new Vector2(50, 20), new Vector2(0, -70), new Color(220, 64, 64));
+        var hp = HpBar(canvasObj);
 
         var lvPopup = LvPopupTemplate.Build(canvasObj, container);
         var treasurePopup = canvasObj.NewChild("TreasurePopup", active: false, rect: true);
@@ -111,6 +111,9 @@ public static partial class BattleScene
         return container;
     }
 
+    /// <summary>The smallest text size of the HUD: its capitals 12 pixels tall at the default window.</summary>
+    public const int SmallestFontSize = 44;
+
     /// <summary>An icon with its level badge: "Image", "LvBg", "LvBg/LvText", "LvBg/MaxIcon".</summary>
     internal static SceneObject IconSlot(string name, SceneObject? parent, Vector2 at, float size = 80)
     {
@@ -118,11 +121,13 @@ public static partial class BattleScene
         slot.Owner.AddComponent<LayoutElement>();
         var image = Rect("Image", slot.Owner, new Vector2(size, size));
         Img(image.Owner, null, Color.White).PreserveAspect = true;
-        var badge = Rect("LvBg", slot.Owner, new Vector2(size * 0.45f, size * 0.45f), new Vector2(size * 0.32f, -size * 0.32f));
+        // The badge is sized for a readable number, however small the icon.
+        float badgeSize = MathF.Max(size * 0.45f, SmallestFontSize);
+        var badge = Rect("LvBg", slot.Owner, new Vector2(badgeSize, badgeSize), new Vector2(size * 0.32f, -size * 0.32f));
         Img(badge.Owner, "Texture/Etc/notification_bg", Color.White);
-        var text = Text("LvText", badge.Owner, "", (int)(size * 0.3f), Vector2.Zero, new Vector2(size * 0.45f, size * 0.45f));
+        var text = Text("LvText", badge.Owner, "", SmallestFontSize, Vector2.Zero, new Vector2(badgeSize, badgeSize));
         text.RaycastTarget = false;
-        var max = Rect("MaxIcon", badge.Owner, new Vector2(size * 0.4f, size * 0.4f));
+        var max = Rect("MaxIcon", badge.Owner, new Vector2(badgeSize * 0.9f, badgeSize * 0.9f));
         Img(max.Owner, "Texture/Etc/max", Color.White).Enabled = false;
         return slot.Owner;
     }
@@ -140,16 +145,58 @@ public static partial class BattleScene
     {
         var bar = Rect(name, parent, size, at);
         Img(bar.Owner, null, new Color(30, 24, 40, 220));
-        var fillRect = Rect("Fill", bar.Owner, Vector2.Zero);
+        return Gauge(bar.Owner, bar.Owner, fill, 0f);
+    }
+
+    /// <summary>A slider on <paramref name="bar"/> that only shows its value, as a fill across <paramref name="area"/>.</summary>
+    static Slider Gauge(SceneObject bar, SceneObject area, Color fill, float value)
+    {
+        var fillRect = Rect("Fill", area, Vector2.Zero);
         fillRect.AnchorMin = Vector2.Zero;
         fillRect.AnchorMax = Vector2.One;
         Img(fillRect.Owner, null, fill);
-        var slider = bar.Owner.AddComponent<Slider>();
+        var slider = bar.AddComponent<Slider>();
         slider.Interactable = false;
         slider.Transition = Transition.None;
         slider.FillRect = fillRect;
-        slider.Value = 0f;
+        slider.Value = value;
         return slider;
+    }
+
+    /// <summary>Canvas units to one world unit: the field and the canvas fill the same band, 10 units and 1800 tall.</summary>
+    public const float CanvasUnitsPerWorldUnit = 1800f / (2f * ViewHalfHeight);
+
+    /// <summary>World units below the player's centre where the hit-point bar's top stands: under the feet, clear of the wobble.</summary>
+    public const float HpBarTop = -0.56f;
+
+    /// <summary>The outline's width in canvas units, about a pixel at the default window.</summary>
+    public const float HpBarOutline = 3f;
+
+    static readonly Color HpOutline = new(255, 244, 214, 230);
+    static readonly Color HpBack = new(18, 12, 22, 235);
+    static readonly Color HpFill = new(226, 52, 52);
+
+    /// <summary>
+    /// The hit-point bar, just under the player's feet: a thin light outline round a dark back and the red fill.
+    /// The player stays at the band's centre, so a fixed place on the canvas follows him at any window size.
+    /// </summary>
+    static Slider HpBar(SceneObject canvasObj)
+    {
+        const float height = 20f;
+        var bar = Rect("HpBar", canvasObj, new Vector2(50, height), new Vector2(0, HpBarTop * CanvasUnitsPerWorldUnit - height / 2f));
+        Img(bar.Owner, null, HpOutline);
+        var back = Inset(Rect("Back", bar.Owner), HpBarOutline);
+        Img(back.Owner, null, HpBack);
+        var area = Inset(Rect("FillArea", bar.Owner), HpBarOutline);
+        return Gauge(bar.Owner, area.Owner, HpFill, 1f);
+    }
+
+    static RectTransform Inset(RectTransform rt, float by)
+    {
+        rt.Stretch();
+        rt.OffsetMin = new Vector2(by, by);
+        rt.OffsetMax = new Vector2(-by, -by);
+        return rt;
     }
 
     static Button MenuButton(string name, SceneObject parent, string label, string sprite, Vector2 at)

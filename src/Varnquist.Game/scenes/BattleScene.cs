@@ -38,7 +38,9 @@ public static partial class BattleScene
 
         var camObj = new SceneObject("Main Camera");
         camObj.Transform.Position = new Vector3(0f, 0f, -1.5f);
-        camObj.Add(new Camera { OrthographicSize = 5f, BackgroundColor = new Color(20, 28, 18) });
+        camObj.Add(new Camera { OrthographicSize = ViewHalfHeight, BackgroundColor = new Color(20, 28, 18) });
+        // The field, the HUD and the bar under the player share one 3:5 band at any window size.
+        camObj.AddComponent<AspectCamera>();
         camObj.AddComponent<Vignette>().Intensity = 0.35f;
         var glow = camObj.AddComponent<GlowVolume>();
 
@@ -48,7 +50,7 @@ public static partial class BattleScene
 
         var ground = new SceneObject("Ground");
         var tiles = new Transform[4];
-        for (int i = 0; i < 4; i++) tiles[i] = GroundTile("Tile" + (i + 1), ground, dm);
+        for (int i = 0; i < 4; i++) tiles[i] = GroundTile("Tile" + (i + 1), ground, TileOutward[i]);
 
         var hud = BuildHud();
 
@@ -116,18 +118,42 @@ public static partial class BattleScene
         AddOverlays(hud, spawner, bm, player);
     }
 
-    static Transform GroundTile(string name, SceneObject parent, DataManager dm)
+    /// <summary>World units from the camera's centre to the top of the view.</summary>
+    public const float ViewHalfHeight = 5f;
+
+    /// <summary>
+    /// Which way each tile's copies lie, away from the corner the four tiles share: tile 1 sits at the corner's
+    /// upper right, 2 upper left, 3 lower right, 4 lower left.
+    /// </summary>
+    static readonly Point[] TileOutward = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
+
+    /// <summary>The copies each tile draws beside itself, in tiles along x and y.</summary>
+    public static readonly Point[] TileCopies = [new(1, 0), new(0, 1), new(1, 1)];
+
+    /// <summary>
+    /// One of the four ground tiles the player moves. The four only reach 3.28 units past the player, less than
+    /// the view's half height, so each tile also draws the picture once more beside it and above or below it,
+    /// away from the others: the ground then reaches at least 9.84 units past the player on every side, and
+    /// as the picture repeats every tile the copies meet without a seam.
+    /// </summary>
+    static Transform GroundTile(string name, SceneObject parent, Point outward)
     {
         var tile = parent.NewChild(name);
         var sprite = Assets.Load<Sprite>("Texture/Ground/ground1");
-        var r = tile.AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
-        r.SortingOrder = -100;
+        GroundPicture(tile, sprite);
+        if (sprite == null) return tile.Transform;
         // The picture is stretched to the tile's 6.56 units whatever its pixel size.
-        if (sprite != null)
-            tile.Transform.LocalScale = new Vector3(PlayerScript.GroundTile / sprite.Size.X, PlayerScript.GroundTile / sprite.Size.Y, 1f);
+        tile.Transform.LocalScale = new Vector3(PlayerScript.GroundTile / sprite.Size.X, PlayerScript.GroundTile / sprite.Size.Y, 1f);
+        foreach (var c in TileCopies)
+        {
+            var copy = tile.NewChild("Copy" + c.X + c.Y);
+            copy.Transform.LocalPosition = new Vector3(c.X * outward.X * sprite.Size.X, c.Y * outward.Y * sprite.Size.Y, 0f);
+            GroundPicture(copy, sprite);
+        }
         return tile.Transform;
     }
+
+    static void GroundPicture(SceneObject o, Sprite? sprite) => o.Add(new SpriteRenderer { Sprite = sprite, SortingOrder = -100 });
 
     /// <summary>The player's children: the wobbling picture, the weapons, the attraction circle, the aura and the after-image.</summary>
     static List<SceneObject> BuildPlayer(SceneObject playerObj, DataManager dm, EnemySpawner spawner, Transform bullets, out SceneObject miniArrow)
@@ -139,8 +165,9 @@ public static partial class BattleScene
         var image = adjuster.NewChild("Image");
         var race = dm.raceMasterList.Find(r => r.id == dm.userData.raceId);
         string picture = dm.userData.genderId == 2 ? race?.womanImg ?? "" : race?.manImg ?? "";
-        image.Add(new SpriteRenderer { Sprite = Assets.Load<Sprite>("Texture/Race/" + picture), SortingOrder = 10 });
+        var body = image.Add(new SpriteRenderer { Sprite = Assets.Load<Sprite>("Texture/Race/" + picture), SortingOrder = 10 });
         image.AddComponent<SpriteTint>();
+        playerObj.Add(new SortingGroup { SortingOrder = FieldTemplates.FigureOrder, Feet = body });
 
         var skill = playerObj.NewChild("Skill");
         var weapons = new List<SceneObject>();

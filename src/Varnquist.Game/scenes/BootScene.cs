@@ -29,6 +29,8 @@ public static class BootScene
         cam.AddComponent<AspectCamera>();
 
         var canvas = SceneUi.Canvas("UIObject");
+        var title = SceneUi.Rect(canvas, "Title", new Vector2(SceneArt.TitleWidth, SceneArt.TitleHeight) * 8f, new Vector2(0, 250));
+        SceneUi.Image(title, Color.White, SpriteSet.Root + SceneArt.TitlePath);
         var bar = LoadingBar(canvas);
         new SceneObject("LoadObj").Add(new LoadObj { loadingBarObj = bar });
         FadeCanvas.Create();

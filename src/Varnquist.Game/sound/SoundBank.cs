@@ -63,11 +63,17 @@ public static class SoundBank
     public static IEnumerable<string> Paths => Entries().Select(e => e.path);
 
     // Clips never change once made, so registering again (every test does) reuses them instead of making them anew.
-    static readonly ConcurrentDictionary<string, AudioClip> made = new();
+    static readonly ConcurrentDictionary<string, Lazy<AudioClip>> made = new();
 
+    /// <summary>
+    /// Registers every clip; each is made on a worker thread from its first load on, so the sound service can
+    /// take them all at start-up without holding up the first frame, and a clip is waited for only if it is
+    /// played before it is made.
+    /// </summary>
     public static void Register()
     {
-        foreach (var (path, make) in Entries()) Assets.Register(path, () => made.GetOrAdd(path, _ => make()));
+        foreach (var (path, make) in Entries())
+            Assets.Register(path, () => made.GetOrAdd(path, _ => new Lazy<AudioClip>(() => new AudioClip(path, Track.Rate, 1, () => make().Data))).Value);
     }
 
     /// <summary>Makes every clip afresh now, each on a core of its own; the bytes do not depend on the order.</summary>

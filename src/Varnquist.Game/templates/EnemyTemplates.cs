@@ -51,6 +51,8 @@ public static class EnemyTemplates
         var touch = root.NewChild("DamageTrriger");
         var trigCol = touch.Add(new CircleCollider { IsTrigger = true, Radius = TouchRadius, Layer = FieldTemplates.EnemyTriggerLayer });
 
+        root.Add(new SortingGroup { SortingOrder = FieldTemplates.FigureOrder, Feet = sprite });
+
         var enemy = new T { sprite = sprite, flash = flash, freeze = freeze, col = col, trigCol = trigCol, enemyMat = EnemyMaterial };
         root.Add(enemy);
         touch.Add(new DamageTrrigerScript { enemy = enemy });

@@ -10,6 +10,9 @@ public static class FieldTemplates
 {
     public const int EnemyLayer = 8, EnemyTriggerLayer = 9, MagnetLayer = 11, PickupLayer = 12;
 
+    /// <summary>The order the player and the enemies are drawn at as figures, the lower standing in front.</summary>
+    public const int FigureOrder = 5;
+
     public static void Register()
     {
         EnemyTemplates.Register();

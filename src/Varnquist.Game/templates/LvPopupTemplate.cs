@@ -20,6 +20,9 @@ public static class LvPopupTemplate
     const float ButtonHeight = 270f;
     static readonly Color HeadingColor = new(255, 214, 102);
 
+    /// <summary>A whole multiple, so the glyphs are drawn at the size they are made.</summary>
+    const float DetailScale = 2f;
+
     public static SceneObject Build(SceneObject canvas, GetContainerScript container)
     {
         var root = canvas.NewRect(Name, Vector2.Zero, Vector2.Zero, active: false);
@@ -68,7 +71,11 @@ public static class LvPopupTemplate
         image.PreserveAspect = true;
         image.RaycastTarget = false;
 
-        var detail = Text("DetailText", rt.Owner, new Vector2(ButtonWidth - 290f, ButtonHeight - 30f), new Vector2(115f, 0f), 40);
+        // The detail line's size is written into the text itself, and at that size it could not be read: the text
+        // is laid out at half size and drawn twice as big, so both lines keep their proportion and read well.
+        var box = new Vector2(ButtonWidth - 290f, ButtonHeight - 30f) / DetailScale;
+        var detail = Text("DetailText", rt.Owner, box, new Vector2(115f, 0f), 28);
+        detail.Transform.LocalScale = new Vector3(DetailScale, DetailScale, 1f);
         detail.Alignment = TextAnchor.MiddleLeft;
         return button;
     }

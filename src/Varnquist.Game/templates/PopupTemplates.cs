@@ -13,6 +13,9 @@ public static class PopupTemplates
     const float ButtonsY = -230f;
     static readonly Color TitleColor = new(255, 214, 102);
 
+    /// <summary>The body text's size: read comfortably at the default window.</summary>
+    public const int BodySize = 44;
+
     public static void Register()
     {
         Assets.RegisterTemplate(Popup.TemplatePath, () => Build(scrolling: false));
@@ -25,24 +28,18 @@ public static class PopupTemplates
         root.Stretch();
         root.Owner.AddComponent<Popup>();
 
-        var dimmed = Rect("ScreenDimmed", root, Vector2.Zero);
-        dimmed.Stretch();
-        var backdrop = dimmed.Owner.AddComponent<Image>();
-        backdrop.Sprite = Sprite("Menu/screen_dimmed");
-        if (backdrop.Sprite == null) backdrop.Color = new Color(8, 6, 16, 170);
-        backdrop.Alpha = 0f;
+        Backdrop(root).Alpha = 0f;
 
         float height = scrolling ? 1300f : 700f;
-        var panel = Rect("Popup", root, new Vector2(PanelWidth, height));
-        Sliced(panel, "Menu/panel", 6);
+        var panel = Panel(root, new Vector2(PanelWidth, height));
         panel.LocalScale = new Vector3(1f, 0f, 1f);
 
         float top = height / 2f;
         if (scrolling) ScrollingBody(panel, top);
         else
         {
-            Text("Text_Title", panel, new Vector2(840, 110), new Vector2(0, top - 100), 56, TitleColor);
-            Text("Text_Info", panel, new Vector2(840, 320), new Vector2(0, 20), 40, Color.White);
+            Title(panel, new Vector2(0, top - 100));
+            Text("Text_Info", panel, new Vector2(840, 320), new Vector2(0, 20), BodySize, Color.White);
         }
 
         var buttons = Rect("Buttons", panel, new Vector2(840, 130), new Vector2(0, -top + 110));
@@ -60,7 +57,7 @@ public static class PopupTemplates
     {
         var component = Rect("Component", panel, Vector2.Zero);
         component.Stretch();
-        Text("Text_Title", component, new Vector2(840, 110), new Vector2(0, top - 100), 56, TitleColor);
+        Title(component, new Vector2(0, top - 100));
 
         var scroll = Rect("Scroll View", component, new Vector2(840, 2 * top - 420), new Vector2(0, 40));
         var viewport = Rect("Viewport", scroll, Vector2.Zero);
@@ -78,7 +75,7 @@ public static class PopupTemplates
         column.Padding = new Padding(20, 20, 20, 20);
         content.Owner.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
 
-        var info = Text("Text_Info", content, Vector2.Zero, Vector2.Zero, 40, Color.White);
+        var info = Text("Text_Info", content, Vector2.Zero, Vector2.Zero, BodySize, Color.White);
         TopStretch(info.RectTransform);
         info.Alignment = TextAnchor.UpperLeft;
         info.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
@@ -99,20 +96,47 @@ public static class PopupTemplates
         rt.AnchoredPosition = Vector2.Zero;
     }
 
-    static void Button(string name, RectTransform parent, string sprite, string caption)
+    // The frame every popup shares: the dimmed backdrop, the panel, its title and its buttons.
+
+    /// <summary>"ScreenDimmed": the backdrop over the whole canvas that keeps touches off what lies behind.</summary>
+    internal static Image Backdrop(RectTransform root)
     {
-        var rt = Rect(name, parent, new Vector2(330, 120));
+        var dimmed = Rect("ScreenDimmed", root, Vector2.Zero);
+        dimmed.Stretch();
+        var backdrop = dimmed.Owner.AddComponent<Image>();
+        backdrop.Sprite = Sprite("Menu/screen_dimmed");
+        if (backdrop.Sprite == null) backdrop.Color = new Color(8, 6, 16, 170);
+        return backdrop;
+    }
+
+    /// <summary>"Popup": the framed panel.</summary>
+    internal static RectTransform Panel(RectTransform root, Vector2 size)
+    {
+        var panel = Rect("Popup", root, size);
+        Sliced(panel, "Menu/panel", 6);
+        return panel;
+    }
+
+    /// <summary>"Text_Title" in the title colour.</summary>
+    internal static UiText Title(RectTransform parent, Vector2 at) =>
+        Text("Text_Title", parent, new Vector2(840, 110), at, 56, TitleColor);
+
+    /// <summary>A framed button of one of the menu sprites ("button_green" ...) with its caption in "Text".</summary>
+    internal static Button Button(string name, RectTransform parent, string sprite, string caption, Vector2 size = default, Vector2 at = default)
+    {
+        var rt = Rect(name, parent, size == default ? new Vector2(330, 120) : size, at);
         // The button first: its tint finds the image added after it.
-        rt.Owner.AddComponent<Button>();
+        var button = rt.Owner.AddComponent<Button>();
         var image = Sliced(rt, "Menu/" + sprite, 4);
         if (image.Sprite == null) image.Color = new Color(70, 90, 120);
         var label = Text("Text", rt, Vector2.Zero, Vector2.Zero, 44, Color.White);
         label.Text = caption;
         label.RectTransform.Stretch();
         label.RaycastTarget = false;
+        return button;
     }
 
-    static UiText Text(string name, RectTransform parent, Vector2 size, Vector2 position, int fontSize, Color color)
+    internal static UiText Text(string name, RectTransform parent, Vector2 size, Vector2 position, int fontSize, Color color)
     {
         var rt = Rect(name, parent, size, position);
         var text = rt.Owner.AddComponent<UiText>();
