@@ -124,6 +124,7 @@ internal sealed class WorldRenderer : IDisposable
         float k = ppu / sprite.PixelsPerUnit;
         var quad = new SpriteQuad(ToScreen(p.X, p.Y), -MathHelper.ToRadians(t.Rotation), rect, sprite.Pivot,
             new Vector2(scale.X * k, scale.Y * k), s.FlipX, s.FlipY);
+        var colour = Dyed(s.Color, mat);
 
         if (dissolve > 0f)
         {
@@ -133,12 +134,12 @@ internal sealed class WorldRenderer : IDisposable
             quad.Draw(batch, rim, s.EffectiveDissolveColor);
             var body = masks.Dissolve(sprite.Texture);
             UseDissolve(Math.Min(254, reference + 20), body);
-            quad.Draw(batch, body, s.Color);
+            quad.Draw(batch, body, colour);
         }
         else
         {
             Begin(Mode.Alpha);
-            quad.Draw(batch, textures.Get(sprite.Texture), s.Color);
+            quad.Draw(batch, textures.Get(sprite.Texture), colour);
         }
 
         float flash = s.EffectiveFlash;
@@ -228,18 +229,29 @@ internal sealed class WorldRenderer : IDisposable
             src = sprite.Rect;
         }
         var glow = GlowOf(e);
+        var frame = e.Frame;
+        float turn = -MathHelper.ToRadians(frame.Rotation);
         foreach (ref readonly var p in e.Particles)
         {
             float f = p.Age / p.Lifetime;
-            float size = MathHelper.Lerp(e.StartSize, e.EndSize, f) * ppu;
-            var quad = new SpriteQuad(ToScreen(p.Position.X, p.Position.Y), 0f, src, Centre, new Vector2(size / src.Width, size / src.Height));
-            quad.Draw(batch, tex, Lit(Color.Lerp(e.StartColor, e.EndColor, f), glow));
+            float size = MathHelper.Lerp(e.StartSize, e.EndSize, f) * frame.Scale * ppu;
+            var at = frame.Place(p.Position);
+            var quad = new SpriteQuad(ToScreen(at.X, at.Y), turn, src, Centre, new Vector2(size / src.Width, size / src.Height));
+            quad.Draw(batch, tex, Lit(Dyed(Color.Lerp(e.StartColor, e.EndColor, f), e.Material), glow));
         }
     }
 
     /// <summary>The glow a material adds to particles and lines, while a glow volume is on.</summary>
     static Vector3 GlowOf(Renderable r) =>
         r.Material is { HasEmission: true } m && GlowVolume.AnyOn ? new Vector3(m.EmissionColor.X, m.EmissionColor.Y, m.EmissionColor.Z) : Vector3.Zero;
+
+    /// <summary>A colour multiplied by its material's colour.</summary>
+    static Color Dyed(Color c, Material? mat)
+    {
+        if (mat == null || mat.Color == Color.White) return c;
+        var m = mat.Color;
+        return new Color(c.R * m.R / 255, c.G * m.G / 255, c.B * m.B / 255, c.A * m.A / 255);
+    }
 
     static Color Lit(Color c, Vector3 glow)
     {
