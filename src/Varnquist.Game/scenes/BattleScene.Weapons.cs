@@ -24,7 +24,7 @@ public static partial class BattleScene
         {
             "Punch" => new PunchScript(),
             // The crescent opens ahead of the player; the ring goes round him.
-            "Slash" => Swing(w, new SlashScript { player = player, evolveMat = SlashEvolveMat }, "slash", 1.5f, 0.15f, 0.16f,
+            "Slash" => Swing(w, new SlashScript { player = player, evolveMat = SlashEvolveMat }, "slash", 1.6f, 0.35f, 0.16f,
                 new BoxCollider { IsTrigger = true, Size = new Vector2(0.55f, 1.3f), Offset = new Vector2(0.3f, 0f) }),
             "RoundSlash" => Swing(w, new RoundSlashScript(), "roundslash", 2f, 0f, 0.5f, new CircleCollider { IsTrigger = true, Radius = 0.95f }),
             "SlashWave" => new SlashWaveScript { bulletParentTrn = bullets },
@@ -58,7 +58,7 @@ public static partial class BattleScene
             Looping = false, Duration = seconds, RateOverTime = 0f, StartLifetime = seconds, StartSpeedMin = 0f,
             StartSpeedMax = 0f, Spread = 0f, StartSize = pictureSize, EndSize = pictureSize * 1.1f,
             StartColor = new Color(255, 255, 255, 255), EndColor = new Color(255, 255, 255, 0), SortingOrder = 21,
-            MaxParticles = 1,
+            MaxParticles = 1, Additive = true,
         });
         effect.AddBurst(0f, 1);
         swing.effect = effect;

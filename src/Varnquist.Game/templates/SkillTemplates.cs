@@ -63,13 +63,13 @@ public static class SkillTemplates
         var o = Shot("Burn");
         o.Add(new CircleCollider { IsTrigger = true, Radius = 0.4f });
         o.AddComponent<BurnScript>();
-        Image(o, "burn", 1f, -50);
+        Image(o, "burn", 0.75f, -50);
         var flames = o.NewChild("Flames");
         flames.Transform.LocalRotation = 90f;
         flames.Add(new ParticleEmitter
         {
             RateOverTime = 14f, StartLifetime = 0.5f, StartSpeedMin = 0.3f, StartSpeedMax = 0.7f, Spread = 40f,
-            Radius = 0.35f, StartSize = 0.12f, EndSize = 0.03f, StartColor = new Color(255, 190, 70, 220),
+            Radius = 0.28f, StartSize = 0.12f, EndSize = 0.03f, StartColor = new Color(255, 190, 70, 220),
             EndColor = new Color(220, 40, 10, 0), Additive = true, SortingOrder = -49, MaxParticles = 16,
         });
         return o;
@@ -93,13 +93,14 @@ public static class SkillTemplates
     {
         var o = Shot("IceCrystal");
         var col = o.Add(new CircleCollider { IsTrigger = true, Radius = 0.15f, Enabled = false });
-        var image = Image(o, "icecrystal", IceCrystalBullet.ImageScale, 12);
+        // Under the player, whom the first ring stands close about.
+        var image = Image(o, "icecrystal", IceCrystalBullet.ImageScale, 8);
         var effect = o.NewChild("Effect");
         var shards = effect.Add(new ParticleEmitter
         {
             Looping = false, RateOverTime = 0f, Duration = 1f, StartLifetime = 0.4f, StartSpeedMin = 0.4f,
             StartSpeedMax = 1.1f, StartSize = 0.07f, EndSize = 0.01f, StartColor = new Color(210, 240, 255, 230),
-            EndColor = new Color(120, 190, 255, 0), Additive = true, SortingOrder = 13, MaxParticles = 8,
+            EndColor = new Color(120, 190, 255, 0), Additive = true, SortingOrder = 9, MaxParticles = 8,
         });
         // The shards fly when the crystal turns harmful.
         shards.AddBurst(IceCrystalBullet.HarmFrom, 6);

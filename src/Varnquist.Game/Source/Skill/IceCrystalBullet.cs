@@ -10,6 +10,8 @@ namespace Varnquist.Game;
 public class IceCrystalBullet : SkillBullet
 {
     public const float Life = 3f, HarmFrom = 0.25f, HarmTo = 0.75f;
+    /// <summary>The picture's own scale under the crystal.</summary>
+    public const float ImageScale = 0.45f;
 
     public List<int> instanceIdList = new();
     public bool evolveFlg;
@@ -57,9 +59,6 @@ public class IceCrystalBullet : SkillBullet
         float fade = phase < 2 ? 1f : MathHelper.Clamp(1f - (age - HarmTo) / (Life - HarmTo), 0.15f, 1f);
         image.Color = new Color(255, 255, 255, (int)(255 * fade * (0.5f + 0.5f * rise)));
     }
-
-    /// <summary>The picture's own scale under the crystal.</summary>
-    public const float ImageScale = 0.6f;
 
     protected override void OnTriggerEnter(Collider other)
     {
