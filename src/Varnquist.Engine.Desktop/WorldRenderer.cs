@@ -8,7 +8,8 @@ namespace Varnquist.Engine.Desktop;
 /// Draws the world through each camera in depth order: the camera's viewport filled with its background, then the
 /// live renderables in layer and order. Effects are blend states and masks made on the CPU: flash and tint are
 /// silhouettes drawn over the sprite, glow an additive silhouette around it, and the dissolve an alpha test against
-/// a noise mask.
+/// a noise mask. The additive silhouettes (tints and glows) of a run of sprites of one layer and order are drawn
+/// together after the run, so three hundred glowing pickups are one change of blend, not six hundred.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -25,6 +26,8 @@ internal sealed class WorldRenderer : IDisposable
     readonly AlphaTestEffect alphaTest;
     readonly Texture2D white, vignette;
     readonly List<Renderable> sorted = new();
+    readonly List<(SpriteQuad quad, Texture2D silhouette, Color color, float grow)> lit = new();
+    int litLayer, litOrder;
     readonly TextMeasures measures = new();
     Mode mode;
     int dissolveReference = -1;
@@ -89,6 +92,7 @@ internal sealed class WorldRenderer : IDisposable
         DrawList.Collect(sorted);
         foreach (var item in sorted)
         {
+            if (lit.Count > 0 && (item.SortingLayer != litLayer || item.SortingOrder != litOrder)) DrawLit();
             switch (item)
             {
                 case SpriteRenderer { Sprite: { } sprite } s: DrawSprite(s, sprite); break;
@@ -99,6 +103,7 @@ internal sealed class WorldRenderer : IDisposable
                 case DamageTextService texts: DrawDamageTexts(texts); break;
             }
         }
+        DrawLit();
         if (cam?.GetComponent<Vignette>() is { IsActiveAndEnabled: true, Intensity: > 0f } v)
         {
             Begin(Mode.Alpha);
@@ -152,16 +157,32 @@ internal sealed class WorldRenderer : IDisposable
             Begin(Mode.Alpha);
             quad.Draw(batch, silhouette, new Color(255, 255, 255, (int)(Math.Clamp(flash, 0f, 1f) * s.Color.A)));
         }
-        if (tint != Color.Black || glow) Begin(Mode.Additive);
-        if (tint != Color.Black) quad.Draw(batch, silhouette, new Color(tint.R, tint.G, tint.B, s.Color.A));
+        if (tint != Color.Black || glow) LightRun(s);
+        if (tint != Color.Black) lit.Add((quad, silhouette, new Color(tint.R, tint.G, tint.B, s.Color.A), 1f));
         if (glow)
         {
             var e = mat!.EmissionColor;
             // A wider faint halo and the shape itself lit: bloom without a post pass.
             var c = new Color(Math.Clamp(e.X, 0f, 1f), Math.Clamp(e.Y, 0f, 1f), Math.Clamp(e.Z, 0f, 1f), 0.45f * s.Color.A / 255f);
-            quad.Draw(batch, silhouette, c, grow: 1.35f);
-            quad.Draw(batch, silhouette, c);
+            lit.Add((quad, silhouette, c, 1.35f));
+            lit.Add((quad, silhouette, c, 1f));
         }
+    }
+
+    // The additive silhouettes wait for the end of their sprite's run of one layer and order.
+    void LightRun(Renderable r)
+    {
+        if (lit.Count > 0 && (r.SortingLayer != litLayer || r.SortingOrder != litOrder)) DrawLit();
+        litLayer = r.SortingLayer;
+        litOrder = r.SortingOrder;
+    }
+
+    void DrawLit()
+    {
+        if (lit.Count == 0) return;
+        Begin(Mode.Additive);
+        foreach (var (quad, silhouette, color, grow) in lit) quad.Draw(batch, silhouette, color, grow);
+        lit.Clear();
     }
 
     /// <summary>The frame of a sprite sheet a material's texture scale and offset select (offset measured from the bottom).</summary>
