@@ -71,6 +71,11 @@ public static class BattleRunBenchmark
         var loadout = new BattleLoadout("punch");
         if (args.Length > 0 && !char.IsDigit(args[0][0]))
         {
+            if (!BattleLoadout.Names.Contains(args[0]))
+            {
+                Console.WriteLine($"battle-run: no loadout \"{args[0]}\"; one of {string.Join(", ", BattleLoadout.Names)}");
+                return 64;
+            }
             loadout = new BattleLoadout(args[0]);
             args = args[1..];
         }
