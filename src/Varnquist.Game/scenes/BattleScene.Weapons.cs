@@ -43,8 +43,8 @@ public static partial class BattleScene
     }
 
     /// <summary>
-    /// A swing's parts on its own object: the collider, off until a swing opens it, and "EffectAjuster/Effect", one
-    /// picture a swing that moves, turns and grows with the launcher while it fades.
+    /// A swing's parts on its own object: the collider, off until a swing opens it, and "EffectAjuster/Effect", the
+    /// swing's picture, one a swing, which moves, turns and grows with the launcher as it fades.
     /// </summary>
     static SwingSkill Swing(SceneObject w, SwingSkill swing, string picture, float pictureSize, float ahead, float seconds, Collider col)
     {

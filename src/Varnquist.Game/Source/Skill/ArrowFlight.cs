@@ -17,9 +17,6 @@ public abstract class ArrowFlight : SkillBullet
     /// <summary>Seconds of unscaled time before the flight ends by itself.</summary>
     protected abstract float Life { get; }
 
-    /// <summary>True once the flight has ended and the arrow waits for the end of the frame.</summary>
-    public bool Ending => ending;
-
     protected override void OnLaunch()
     {
         ending = false;

@@ -38,7 +38,7 @@ public class BulletScript : SkillBullet
         var script = burn.GetComponent<BurnScript>()!;
         script.dmg = BurnDmg(dmg);
         script.burnQ = pool;
-        burn.SetActive(true);
+        script.Launch();
     }
 
     /// <summary>A tenth of the ball's damage, truncated: 25 burns for 2.</summary>

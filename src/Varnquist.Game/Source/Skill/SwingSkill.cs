@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Varnquist.Engine;
 
 namespace Varnquist.Game;
@@ -36,7 +37,7 @@ public abstract class SwingSkill : SkillBase
     {
         if (bp == null) return;
         float s = Size;
-        Transform.LocalScale = new Microsoft.Xna.Framework.Vector3(s, s, 1f);
+        Transform.LocalScale = new Vector3(s, s, 1f);
     }
 
     protected override void OnFrame()
