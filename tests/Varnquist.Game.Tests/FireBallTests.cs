@@ -84,6 +84,31 @@ public sealed class FireBallTests
     }
 
     [Fact]
+    public void A_ball_sent_out_again_after_an_early_burst_flies_its_whole_new_life()
+    {
+        using var f = new WeaponField(FireBall);
+        var enemy = f.Enemy(0.3f, 0f);
+        f.Ready();
+        f.Run(1);
+        var ball = Assert.Single(f.Out<BulletScript>());
+        f.Hold();
+        f.RunSeconds(0.3f);
+        Assert.False(ball.InFlight);
+
+        enemy.Transform.Position = new Vector3(0f, -0.9f, 0f);
+        f.Ready();
+        f.Run(1);
+        Assert.True(ball.InFlight);
+        f.Hold();
+        enemy.Transform.Position = new Vector3(0f, 1.5f, 0f);
+        // Past where the first flight's timer would have ended it, short of the second's.
+        f.RunSeconds(1.3f);
+        Assert.True(ball.InFlight);
+        f.RunSeconds(0.3f);
+        Assert.False(ball.InFlight);
+    }
+
+    [Fact]
     public void An_evolved_ball_leaves_burning_ground_worth_a_tenth_of_its_damage_and_balls_in_the_air_keep_their_flag()
     {
         using var f = new WeaponField(FireBall);
