@@ -61,7 +61,8 @@ public static class SkillTemplates
     static SceneObject Burn()
     {
         var o = Shot("Burn");
-        o.Add(new CircleCollider { IsTrigger = true, Radius = 0.4f });
+        // As wide as its flames are drawn.
+        o.Add(new CircleCollider { IsTrigger = true, Radius = 0.3f });
         o.AddComponent<BurnScript>();
         Image(o, "burn", 0.75f, -50);
         var flames = o.NewChild("Flames");
