@@ -8,10 +8,11 @@ using Varnquist.Game;
 namespace Varnquist.Bench;
 
 /// <summary>
-/// A whole battle. "battle-run [minutes]": headless on a fixed seed, 60 frames a game second, with a scripted player
-/// that walks a wide circle, cannot die and takes the first choice of every level-up and chest; prints the speed,
-/// the frame cost overall and at the peak, allocation, collections and the peak counts. "battle-run desktop
-/// [frames]" (needs DISPLAY): frames a second of the desktop battle with the field filled to its cap.
+/// A whole battle. "battle-run [full] [minutes]": headless on a fixed seed, 60 frames a game second, with a scripted
+/// player that walks a wide circle, cannot die and takes the first choice of every level-up and chest; prints the
+/// speed, the frame cost overall and at the peak, allocation, collections and the peak counts. "battle-run desktop
+/// [full] [frames]" (needs DISPLAY): frames a second of the desktop battle with the field filled to its cap. The
+/// player holds the punch, or with "full" the loadout of <see cref="BattleLoadout"/>.
 /// </summary>
 public static class BattleRunBenchmark
 {
@@ -65,11 +66,24 @@ public static class BattleRunBenchmark
 
     public static int Run(string[] args)
     {
-        if (args.Length > 0 && args[0] == "desktop") return Desktop(args.Length > 1 ? int.Parse(args[1]) : 900);
-        return Headless(args.Length > 0 ? float.Parse(args[0]) : 15f);
+        bool desktop = args.Length > 0 && args[0] == "desktop";
+        if (desktop) args = args[1..];
+        var loadout = new BattleLoadout("punch");
+        if (args.Length > 0 && !char.IsDigit(args[0][0]))
+        {
+            if (!BattleLoadout.Names.Contains(args[0]))
+            {
+                Console.WriteLine($"battle-run: no loadout \"{args[0]}\"; one of {string.Join(", ", BattleLoadout.Names)}");
+                return 64;
+            }
+            loadout = new BattleLoadout(args[0]);
+            args = args[1..];
+        }
+        if (desktop) return Desktop(loadout, args.Length > 0 ? int.Parse(args[0]) : 900);
+        return Headless(loadout, args.Length > 0 ? float.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 15f);
     }
 
-    static int Headless(float minutes)
+    static int Headless(BattleLoadout loadout, float minutes)
     {
         // Level-ups stop the game clock for a while: room for twice the frames of the game time.
         int capacity = (int)(minutes * 60f / FrameDelta) * 2;
@@ -80,9 +94,9 @@ public static class BattleRunBenchmark
         using var host = new HeadlessHost(frameDelta: FrameDelta, seed: Seed, wholeProcess: true);
         Runtime.StrictErrors = false;
         GameSetup.Register();
-        // The human with nothing in the right hand starts with the punch.
-        new SceneObject("DataManager").AddComponent<DataManager>().chrDataList[0].rightId = 0;
+        loadout.Arrange(new SceneObject("DataManager").AddComponent<DataManager>());
         host.LoadScene(BattleScene.Name);
+        loadout.Equip(SceneObject.FindActive("BattleManager")!.GetComponent<BattleManager>()!);
         var player = SceneObject.FindWithTag("Player")!.GetComponent<PlayerScript>()!;
         new SceneObject("BenchPlayer").Add(new Script { Player = player });
         var spawner = SceneObject.FindActive("Enemies")!.GetComponent<EnemySpawner>()!;
@@ -91,7 +105,7 @@ public static class BattleRunBenchmark
         var weapons = player.Transform.Find("Skill")!;
         var texts = SceneObject.FindActive("TextDamageManager")!.GetComponent<DamageTextService>()!;
 
-        int peakEnemies = 0, peakSpheres = 0, peakShots = 0, peakTexts = 0;
+        int peakEnemies = 0, peakSpheres = 0, peakShots = 0, peakZones = 0, peakTexts = 0;
         var whole = AllocationProbe.Start();
         var wall = Stopwatch.StartNew();
         var frame = new Stopwatch();
@@ -108,7 +122,9 @@ public static class BattleRunBenchmark
             if (i % 600 == 0) host.Fakes.Audio.Events.Clear();
             peakEnemies = Math.Max(peakEnemies, enemies[i]);
             peakSpheres = Math.Max(peakSpheres, bm.expList.Count);
-            peakShots = Math.Max(peakShots, Projectiles(bullets.Transform, weapons));
+            var (shots, zones) = Shots(bullets.Transform, weapons);
+            peakShots = Math.Max(peakShots, shots);
+            peakZones = Math.Max(peakZones, zones);
             peakTexts = Math.Max(peakTexts, texts.Count);
         }
         wall.Stop();
@@ -122,30 +138,36 @@ public static class BattleRunBenchmark
         long late = 0;
         for (int i = frames / 2; i < frames; i++) late += bytes[i];
 
-        Console.WriteLine($"battle-run: {minutes} min of game time at 60 frames a game second ({frames} frames), seed {Seed}, map 1, the punch");
+        Console.WriteLine($"battle-run: {minutes} min of game time at 60 frames a game second ({frames} frames), seed {Seed}, map 1, {loadout.Description}");
         Console.WriteLine($"wall time {wall.Elapsed.TotalSeconds:F1} s; game seconds per wall second {minutes * 60 / wall.Elapsed.TotalSeconds:F1}; game clock at the end {bm.time:F1} s");
         Console.WriteLine($"frame cost (update, physics steps, contacts) overall: {Line(cost.AsSpan(0, frames))}");
         Console.WriteLine($"frame cost at the peak ({peak.Count} frames with {Math.Ceiling(peakEnemies * 0.9)}+ listed enemies): {Line(peak.ToArray())}");
         Console.WriteLine($"managed bytes allocated per frame: {(double)allocated / frames:F0} overall, {(double)late / (frames - frames / 2):F0} in the second half");
         Console.WriteLine($"garbage collections: {whole.Collections}");
-        Console.WriteLine($"peak counts: enemies {peakEnemies} listed ({spawner.enemyCount} created), spheres {peakSpheres}, projectiles {peakShots}, damage texts {peakTexts}");
+        Console.WriteLine($"peak counts: enemies {peakEnemies} listed ({spawner.enemyCount} created), spheres {peakSpheres}, projectiles {peakShots}, zones (burning grounds, crystals) {peakZones}, damage texts {peakTexts}");
         return 0;
     }
 
     // Shots fly under the bullet parent; the punch carries its jabs under its own weapon object.
-    static int Projectiles(Transform bullets, Transform weapons)
+    static (int shots, int zones) Shots(Transform bullets, Transform weapons)
     {
-        int n = ActiveChildren(bullets);
-        for (int i = 0; i < weapons.ChildCount; i++) n += ActiveChildren(weapons.GetChild(i));
-        return n;
+        var (shots, zones) = ShotsUnder(bullets);
+        for (int i = 0; i < weapons.ChildCount; i++) shots += ShotsUnder(weapons.GetChild(i)).shots;
+        return (shots, zones);
     }
 
-    static int ActiveChildren(Transform t)
+    /// <summary>The shots in flight among the children: the standing ones (burning grounds, crystals) apart.</summary>
+    static (int shots, int zones) ShotsUnder(Transform t)
     {
-        int n = 0;
+        int shots = 0, zones = 0;
         for (int i = 0; i < t.ChildCount; i++)
-            if (t.GetChild(i).Owner.ActiveSelf) n++;
-        return n;
+        {
+            var o = t.GetChild(i).Owner;
+            if (!o.ActiveSelf || o.GetComponent<SkillBullet>() is not { InFlight: true } shot) continue;
+            if (shot is BurnScript or IceCrystalBullet) zones++;
+            else shots++;
+        }
+        return (shots, zones);
     }
 
     static string Line(ReadOnlySpan<double> ms) => new Timings(ms).Summary("F3", " ms", 0.5, 0.99, 1);
@@ -167,7 +189,7 @@ public static class BattleRunBenchmark
         }
     }
 
-    static int Desktop(int frames)
+    static int Desktop(BattleLoadout loadout, int frames)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
@@ -182,10 +204,10 @@ public static class BattleRunBenchmark
         Scenes.Register("bench-battle", () =>
         {
             if (DataManager.Instance == null) new SceneObject("DataManager").AddComponent<DataManager>();
-            // Once the records are read: the human with nothing in the right hand starts with the punch.
+            // Once the records are read.
             Runtime.Delayed.AfterFrames(1, () =>
             {
-                DataManager.Instance!.chrDataList[0].rightId = 0;
+                loadout.Arrange(DataManager.Instance!);
                 Scenes.Load(BattleScene.Name);
             });
         });
@@ -195,6 +217,7 @@ public static class BattleRunBenchmark
             if (name != BattleScene.Name) return;
             var player = SceneObject.FindWithTag("Player")!.GetComponent<PlayerScript>()!;
             var spawner = SceneObject.FindActive("Enemies")!.GetComponent<EnemySpawner>()!;
+            loadout.Equip(SceneObject.FindActive("BattleManager")!.GetComponent<BattleManager>()!);
             // The peak at once: the minimum rule fills the field to its cap.
             spawner.addEnemyNum = EnemySpawner.ListedCap;
             new SceneObject("BenchPlayer").Add(new Script { Player = player, Circle = false });
@@ -206,7 +229,7 @@ public static class BattleRunBenchmark
             Console.WriteLine("battle-run desktop: too few frames were drawn at the peak to measure");
             return 1;
         }
-        Console.WriteLine($"battle-run desktop: {meter.Enemies} listed enemies; frames a second (60 fps cap) {meter.Frames.FramesPerSecond:F1} over {meter.Frames.Frames} frames");
+        Console.WriteLine($"battle-run desktop: {loadout.Description}; {meter.Enemies} listed enemies; frames a second (60 fps cap) {meter.Frames.FramesPerSecond:F1} over {meter.Frames.Frames} frames");
         return 0;
     }
 }

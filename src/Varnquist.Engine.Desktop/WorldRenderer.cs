@@ -8,7 +8,8 @@ namespace Varnquist.Engine.Desktop;
 /// Draws the world through each camera in depth order: the camera's viewport filled with its background, then the
 /// live renderables in layer and order. Effects are blend states and masks made on the CPU: flash and tint are
 /// silhouettes drawn over the sprite, glow an additive silhouette around it, and the dissolve an alpha test against
-/// a noise mask.
+/// a noise mask. The additive silhouettes (tints and glows) of a run of sprites of one layer and order are drawn
+/// together after the run, so three hundred glowing pickups are one change of blend, not six hundred.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -25,6 +26,8 @@ internal sealed class WorldRenderer : IDisposable
     readonly AlphaTestEffect alphaTest;
     readonly Texture2D white, vignette;
     readonly List<Renderable> sorted = new();
+    readonly List<(SpriteQuad quad, Texture2D silhouette, Color color, float grow)> lit = new();
+    int litLayer, litOrder;
     readonly TextMeasures measures = new();
     Mode mode;
     int dissolveReference = -1;
@@ -89,6 +92,7 @@ internal sealed class WorldRenderer : IDisposable
         DrawList.Collect(sorted);
         foreach (var item in sorted)
         {
+            if (lit.Count > 0 && (item.SortingLayer != litLayer || item.SortingOrder != litOrder)) DrawLit();
             switch (item)
             {
                 case SpriteRenderer { Sprite: { } sprite } s: DrawSprite(s, sprite); break;
@@ -99,6 +103,7 @@ internal sealed class WorldRenderer : IDisposable
                 case DamageTextService texts: DrawDamageTexts(texts); break;
             }
         }
+        DrawLit();
         if (cam?.GetComponent<Vignette>() is { IsActiveAndEnabled: true, Intensity: > 0f } v)
         {
             Begin(Mode.Alpha);
@@ -124,6 +129,7 @@ internal sealed class WorldRenderer : IDisposable
         float k = ppu / sprite.PixelsPerUnit;
         var quad = new SpriteQuad(ToScreen(p.X, p.Y), -MathHelper.ToRadians(t.Rotation), rect, sprite.Pivot,
             new Vector2(scale.X * k, scale.Y * k), s.FlipX, s.FlipY);
+        var colour = Dyed(s.Color, mat);
 
         if (dissolve > 0f)
         {
@@ -133,12 +139,12 @@ internal sealed class WorldRenderer : IDisposable
             quad.Draw(batch, rim, s.EffectiveDissolveColor);
             var body = masks.Dissolve(sprite.Texture);
             UseDissolve(Math.Min(254, reference + 20), body);
-            quad.Draw(batch, body, s.Color);
+            quad.Draw(batch, body, colour);
         }
         else
         {
             Begin(Mode.Alpha);
-            quad.Draw(batch, textures.Get(sprite.Texture), s.Color);
+            quad.Draw(batch, textures.Get(sprite.Texture), colour);
         }
 
         float flash = s.EffectiveFlash;
@@ -151,16 +157,32 @@ internal sealed class WorldRenderer : IDisposable
             Begin(Mode.Alpha);
             quad.Draw(batch, silhouette, new Color(255, 255, 255, (int)(Math.Clamp(flash, 0f, 1f) * s.Color.A)));
         }
-        if (tint != Color.Black || glow) Begin(Mode.Additive);
-        if (tint != Color.Black) quad.Draw(batch, silhouette, new Color(tint.R, tint.G, tint.B, s.Color.A));
+        if (tint != Color.Black || glow) LightRun(s);
+        if (tint != Color.Black) lit.Add((quad, silhouette, new Color(tint.R, tint.G, tint.B, s.Color.A), 1f));
         if (glow)
         {
             var e = mat!.EmissionColor;
             // A wider faint halo and the shape itself lit: bloom without a post pass.
             var c = new Color(Math.Clamp(e.X, 0f, 1f), Math.Clamp(e.Y, 0f, 1f), Math.Clamp(e.Z, 0f, 1f), 0.45f * s.Color.A / 255f);
-            quad.Draw(batch, silhouette, c, grow: 1.35f);
-            quad.Draw(batch, silhouette, c);
+            lit.Add((quad, silhouette, c, 1.35f));
+            lit.Add((quad, silhouette, c, 1f));
         }
+    }
+
+    // The additive silhouettes wait for the end of their sprite's run of one layer and order.
+    void LightRun(Renderable r)
+    {
+        if (lit.Count > 0 && (r.SortingLayer != litLayer || r.SortingOrder != litOrder)) DrawLit();
+        litLayer = r.SortingLayer;
+        litOrder = r.SortingOrder;
+    }
+
+    void DrawLit()
+    {
+        if (lit.Count == 0) return;
+        Begin(Mode.Additive);
+        foreach (var (quad, silhouette, color, grow) in lit) quad.Draw(batch, silhouette, color, grow);
+        lit.Clear();
     }
 
     /// <summary>The frame of a sprite sheet a material's texture scale and offset select (offset measured from the bottom).</summary>
@@ -228,18 +250,29 @@ internal sealed class WorldRenderer : IDisposable
             src = sprite.Rect;
         }
         var glow = GlowOf(e);
+        var frame = e.Frame;
+        float turn = -MathHelper.ToRadians(frame.Rotation);
         foreach (ref readonly var p in e.Particles)
         {
             float f = p.Age / p.Lifetime;
-            float size = MathHelper.Lerp(e.StartSize, e.EndSize, f) * ppu;
-            var quad = new SpriteQuad(ToScreen(p.Position.X, p.Position.Y), 0f, src, Centre, new Vector2(size / src.Width, size / src.Height));
-            quad.Draw(batch, tex, Lit(Color.Lerp(e.StartColor, e.EndColor, f), glow));
+            float size = MathHelper.Lerp(e.StartSize, e.EndSize, f) * frame.Scale * ppu;
+            var at = frame.Place(p.Position);
+            var quad = new SpriteQuad(ToScreen(at.X, at.Y), turn, src, Centre, new Vector2(size / src.Width, size / src.Height));
+            quad.Draw(batch, tex, Lit(Dyed(Color.Lerp(e.StartColor, e.EndColor, f), e.Material), glow));
         }
     }
 
     /// <summary>The glow a material adds to particles and lines, while a glow volume is on.</summary>
     static Vector3 GlowOf(Renderable r) =>
         r.Material is { HasEmission: true } m && GlowVolume.AnyOn ? new Vector3(m.EmissionColor.X, m.EmissionColor.Y, m.EmissionColor.Z) : Vector3.Zero;
+
+    /// <summary>A colour multiplied by its material's colour.</summary>
+    static Color Dyed(Color c, Material? mat)
+    {
+        if (mat == null || mat.Color == Color.White) return c;
+        var m = mat.Color;
+        return new Color(c.R * m.R / 255, c.G * m.G / 255, c.B * m.B / 255, c.A * m.A / 255);
+    }
 
     static Color Lit(Color c, Vector3 glow)
     {

@@ -33,6 +33,35 @@ public sealed class ParticleTests
     }
 
     [Fact]
+    public void Local_particles_move_turn_and_grow_with_their_emitter()
+    {
+        using var host = new HeadlessHost(frameDelta: 0.1f);
+        var e = Emitter();
+        e.LocalSpace = true;
+        e.Transform.Position = new Vector3(1f, 0f, 0f);
+        e.Transform.Rotation = 90f;
+        e.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        e.AddBurst(0f, 1);
+        host.RunFrames(5);
+
+        var at = e.Frame.Place(e.Particles[0].Position);
+        Assert.Equal(new Vector2(1f, 2f), at, new VectorNear());
+        Assert.Equal((90f, 2f), (e.Frame.Rotation, e.Frame.Scale));
+
+        e.Transform.Position = new Vector3(-1f, 0f, 0f);
+        Assert.Equal(new Vector2(-1f, 2f), e.Frame.Place(e.Particles[0].Position), new VectorNear());
+        e.LocalSpace = false;
+        Assert.Equal(e.Particles[0].Position, e.Frame.Place(e.Particles[0].Position));
+    }
+
+    sealed class VectorNear : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 1e-3f;
+
+        public int GetHashCode(Vector2 v) => 0;
+    }
+
+    [Fact]
     public void Rate_emits_per_second_and_stop_lets_the_emitted_live_out_while_clear_empties()
     {
         using var host = new HeadlessHost(frameDelta: 0.1f);

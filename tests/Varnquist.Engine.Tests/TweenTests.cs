@@ -151,6 +151,39 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void A_delayed_call_runs_once_on_its_clock_a_killed_one_never_and_warm_timers_allocate_nothing()
+    {
+        using var host = new HeadlessHost(frameDelta: 0.1f);
+        int calls = 0;
+        Action count = () => calls++;
+        Clock.TimeScale = 0f;
+        Tweens.DelayedCall(0.25f, count).SetUnscaled();
+        var killed = Tweens.DelayedCall(0.25f, count).SetUnscaled().Handle;
+        var scaled = Tweens.DelayedCall(0.25f, count).Handle;
+        host.RunFrames(2);
+        killed.Kill();
+        Assert.Equal(0, calls);
+        host.RunFrames(1);
+        Assert.Equal(1, calls);
+        host.RunFrames(10);
+        Assert.Equal(1, calls);
+        Assert.True(scaled.IsActive);
+        Clock.TimeScale = 1f;
+        host.RunFrames(3);
+        Assert.Equal(2, calls);
+
+        for (int i = 0; i < 50; i++) Tweens.DelayedCall(0.1f, count).SetUnscaled();
+        host.RunFrames(2);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int f = 0; f < 20; f++)
+        {
+            for (int i = 0; i < 50; i++) Tweens.DelayedCall(0.1f, count).SetUnscaled().Handle.Kill();
+            host.RunFrames(1);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_sequence_plays_its_parts_in_turn_with_its_calls()
     {
         using var host = new HeadlessHost(frameDelta: 0.1f);

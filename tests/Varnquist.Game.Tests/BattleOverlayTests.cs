@@ -100,7 +100,7 @@ public sealed class BattleOverlayTests
     }
 
     [Fact]
-    public void The_boss_banner_stops_the_music_shows_once_and_fades_away()
+    public void The_boss_banner_stops_the_music_shows_once_fades_away_and_gives_the_battle_its_music_back()
     {
         using var b = Battle();
         b.Host.RunSeconds(1f);
@@ -117,12 +117,32 @@ public sealed class BattleOverlayTests
         b.Host.RunSeconds(2.2f);
         Assert.Equal(0f, group.Alpha, 3);
 
+        Assert.Equal("", audio.currentKey);
+        b.Host.Until("the battle music is back", () => audio.currentKey == "battle", 1f);
+
         banner.SetActive(false);
         banner.SetActive(true);
         b.Host.RunSeconds(1f);
         Assert.Equal(0f, group.Alpha, 3);
         b.Host.RunSeconds(6f);
+        Assert.Equal("battle", audio.currentKey);
+    }
+
+    [Fact]
+    public void A_pause_over_the_banners_end_keeps_the_battle_silent_until_the_clock_runs_again()
+    {
+        using var b = Battle();
+        b.Host.RunSeconds(1f);
+        var audio = AudioManager.Instance!;
+        b.Spawner.warningObj!.SetActive(true);
+        b.Host.RunSeconds(2.8f);
+        b.Host.Click(PauseButton);
+
+        b.Host.RunSeconds(5f);
         Assert.Equal("", audio.currentKey);
+
+        b.Host.Click(Menu + "/Button_Pause_Continue");
+        b.Host.Until("the battle music is back", () => audio.currentKey == "battle", 1.5f);
     }
 
     [Fact]

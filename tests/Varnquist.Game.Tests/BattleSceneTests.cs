@@ -39,7 +39,7 @@ public sealed class BattleSceneTests
         // Only the one enemy placed here, always the aim: the waves would bring the player down.
         b.Spawner.Enabled = false;
         b.Host.RunFrames(1);
-        var enemy = new SceneObject("Enemy") { Tag = "Enemy" };
+        var enemy = new SceneObject("Enemy") { Tag = "Enemy", Layer = FieldTemplates.EnemyLayer };
         enemy.Add(new CircleCollider { Radius = 0.2f });
         var script = enemy.Add(new EnemyScript { hp = 1000000 });
         b.Spawner.enemyList.Add(script);

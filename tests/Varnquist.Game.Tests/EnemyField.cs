@@ -60,11 +60,14 @@ sealed class EnemyField : IDisposable
     public DamageTextService Texts => SceneObject.FindActive("TextDamageManager")!.GetComponent<DamageTextService>()!;
 
     /// <summary>How often the effect <paramref name="key"/> of the sound table has started to sound.</summary>
-    public int Sounds(string key)
+    public int Sounds(string key) => Heard(B.Host, key);
+
+    /// <summary>How often the effect <paramref name="key"/> has started to sound in the host's test audio.</summary>
+    public static int Heard(Varnquist.Engine.Testing.HeadlessHost host, string key)
     {
         var res = AudioManager.SoundTable.First(e => e.key == key).resName;
         var clip = Assets.Load<AudioClip>("Sounds/SE/" + res)!.Name;
-        return B.Host.Fakes.Audio.Started.Count(e => e.Clip == clip);
+        return host.Fakes.Audio.Started.Count(e => e.Clip == clip);
     }
 
     public void Steps(int steps) => B.RunSteps(steps);

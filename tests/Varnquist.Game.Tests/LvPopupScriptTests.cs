@@ -16,6 +16,10 @@ public sealed class LvPopupScriptTests
         public readonly List<int> LvUps = new();
         public int Evolves;
 
+        public RecordingSkill() : base(range: 2f, timeLeft: 0f, duration: 1f, dmg: 0, criRate: 0, size: 1f) { }
+
+        protected override void Fire(SceneObject target) { }
+
         public override void ExecLvUp(int lv) => LvUps.Add(lv);
 
         public override void Evolve() => Evolves++;
@@ -51,7 +55,13 @@ public sealed class LvPopupScriptTests
 
         public LvPopupScript Popup => B.Player.lvPopupObj.GetComponent<LvPopupScript>()!;
 
-        public RecordingSkill Launcher(int skillId) => B.Bm.skillObjList[skillId - 1].AddComponent<RecordingSkill>();
+        /// <summary>A recording launcher in the place of the skill's own.</summary>
+        public RecordingSkill Launcher(int skillId)
+        {
+            var weapon = B.Bm.skillObjList[skillId - 1];
+            if (weapon.GetComponent<SkillBase>() is { } own) Runtime.Destroy(own);
+            return weapon.AddComponent<RecordingSkill>();
+        }
 
         /// <summary>Exactly enough experience for the next level.</summary>
         public void LevelUp() => B.Player.AddExp(B.Player.expMax - B.Player.exp);

@@ -5,56 +5,27 @@ namespace Varnquist.Game.Tests;
 
 public sealed class PunchTests
 {
-    /// <summary>An enemy that notes every hit it is dealt.</summary>
-    sealed class RecordingEnemy : EnemyScript
-    {
-        public readonly List<(int Dmg, bool Critical, bool Sound, float KnockBack)> Hits = new();
-
-        public override int Damage(int dmg, Vector3 pos, bool criticalFlg, bool soundFlg, float knockBackPower)
-        {
-            Hits.Add((dmg, criticalFlg, soundFlg, knockBackPower));
-            return dmg;
-        }
-    }
-
     sealed class Punch : IDisposable
     {
-        public readonly BattleFixture B = new(dm => dm.chrDataList[0].rightId = 0);
+        public readonly WeaponField F = new(1);
 
-        public Punch() => B.Host.RunFrames(1);
+        public PunchScript Launcher => F.Get<PunchScript>();
 
-        public PunchScript Launcher => B.Bm.skillObjList[0].GetComponent<PunchScript>()!;
+        public BattleParam Bp => F.Bp;
 
-        public BattleParam Bp => B.Player.bp;
+        public int Shots => F.Shots;
 
-        public int Shots;
+        public BattleFixture B => F.B;
 
-        /// <summary>Runs frames, counting the shots by the cooldown starting again.</summary>
-        public void Run(int frames)
-        {
-            for (int i = 0; i < frames; i++)
-            {
-                float before = Launcher.timeLeft;
-                B.Host.RunFrames(1);
-                if (Launcher.timeLeft > before) Shots++;
-            }
-        }
+        public void Run(int frames) => F.Run(frames);
 
-        public void RunSeconds(float seconds) => Run((int)Math.Ceiling(seconds * 60f - 1e-3f));
+        public void RunSeconds(float seconds) => F.RunSeconds(seconds);
 
-        public RecordingEnemy Enemy(float x, float y)
-        {
-            var o = new SceneObject("Enemy") { Tag = "Enemy" };
-            o.Transform.Position = new Vector3(x, y, 0f);
-            o.Add(new CircleCollider { Radius = 0.2f });
-            var e = o.Add(new RecordingEnemy { hp = 1000 });
-            B.Spawner.enemyList.Add(e);
-            return e;
-        }
+        public RecordingEnemy Enemy(float x, float y) => F.Enemy(x, y);
 
-        public IEnumerable<PunchBullet> Jabs => Launcher.SceneObject.GetComponentsInChildren<PunchBullet>(true);
+        public List<PunchBullet> Jabs => F.Out<PunchBullet>();
 
-        public void Dispose() => B.Dispose();
+        public void Dispose() => F.Dispose();
     }
 
     [Fact]

@@ -10,6 +10,9 @@ public sealed class Material
 {
     public string Name { get; set; } = "";
 
+    /// <summary>Multiplies the colour sprites and particles are drawn with: white leaves them as they are.</summary>
+    public Color Color { get; set; } = Color.White;
+
     /// <summary>Glow colour added around the sprite while a <see cref="GlowVolume"/> is on; components may exceed 1.</summary>
     public Vector4 EmissionColor { get; set; }
 

@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework;
 
 namespace Varnquist.Engine;
 
-/// <summary>One live particle, in world units.</summary>
+/// <summary>One live particle, in world units (in the emitter's own units when it simulates in local space).</summary>
 public struct Particle
 {
     public Vector2 Position;
@@ -68,6 +68,12 @@ public class ParticleEmitter : Renderable
 
     public bool Additive { get; set; }
 
+    /// <summary>
+    /// Particles live in the emitter's own frame: they move, turn and grow with it (a swing carried by its
+    /// wielder), and each is drawn turned like the emitter. Off, they are left where they were born.
+    /// </summary>
+    public bool LocalSpace { get; set; }
+
     public bool IsPlaying => playing;
 
     public bool IsEmitting => emitting;
@@ -75,6 +81,19 @@ public class ParticleEmitter : Renderable
     public int ParticleCount => count;
 
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
+
+    /// <summary>Where the particles' coordinates lie in the world, for drawing them.</summary>
+    public ParticleFrame Frame
+    {
+        get
+        {
+            if (!LocalSpace) return ParticleFrame.World;
+            var t = Transform;
+            var p = t.Position;
+            var s = t.LossyScale;
+            return new ParticleFrame(new Vector2(p.X, p.Y), t.Rotation, MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y)));
+        }
+    }
 
     /// <summary>Emits <paramref name="amount"/> particles at <paramref name="at"/> seconds into each cycle.</summary>
     public void AddBurst(float at, int amount)
@@ -190,9 +209,10 @@ public class ParticleEmitter : Renderable
     {
         if (count >= MaxParticles) return;
         if (count == particles.Length) Array.Resize(ref particles, Math.Min(MaxParticles, particles.Length * 2));
+        // In local space a particle starts about the emitter's origin along its own +x.
         var t = Transform;
-        var origin = t.Position;
-        float angle = MathHelper.ToRadians(t.Rotation + looks.Range(-Spread / 2f, Spread / 2f));
+        var origin = LocalSpace ? Vector3.Zero : t.Position;
+        float angle = MathHelper.ToRadians((LocalSpace ? 0f : t.Rotation) + looks.Range(-Spread / 2f, Spread / 2f));
         float speed = looks.Range(StartSpeedMin, StartSpeedMax);
         var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
         var offset = Vector2.Zero;
@@ -222,4 +242,30 @@ public class ParticleEmitter : Renderable
         if (withChildren) SceneObject.GetComponentsInChildren(family);
         else family.Add(this);
     }
+}
+
+/// <summary>How particle coordinates map onto the world: as they are, or from an emitter's place, turn and scale.</summary>
+public readonly struct ParticleFrame
+{
+    public static readonly ParticleFrame World = new(Vector2.Zero, 0f, 1f);
+
+    readonly Vector2 origin;
+    readonly float cos, sin;
+
+    public ParticleFrame(Vector2 origin, float rotation, float scale)
+    {
+        this.origin = origin;
+        Rotation = rotation;
+        Scale = scale;
+        float r = MathHelper.ToRadians(rotation);
+        (cos, sin) = (MathF.Cos(r), MathF.Sin(r));
+    }
+
+    /// <summary>The turn, in degrees, each particle is drawn with.</summary>
+    public float Rotation { get; }
+
+    /// <summary>What a particle's size is multiplied by.</summary>
+    public float Scale { get; }
+
+    public Vector2 Place(Vector2 p) => origin + new Vector2(p.X * cos - p.Y * sin, p.X * sin + p.Y * cos) * Scale;
 }

@@ -12,7 +12,7 @@ public class Tween
     internal enum Kind
     {
         Move, LocalMove, Scale, ScaleX, ScaleY, Rotate, LocalRotate, SpriteColor, SpriteAlpha, LineWidth, Zoom,
-        Float, Vector2, Vector3, Color, Sequence,
+        Float, Vector2, Vector3, Color, Sequence, Delay,
     }
 
     internal Kind kind;

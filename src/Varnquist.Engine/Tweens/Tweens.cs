@@ -4,8 +4,8 @@ namespace Varnquist.Engine;
 
 /// <summary>
 /// The tweening service: moves, scales, rotations, colours, widths and any float, vector or colour, with eases,
-/// loops, delays, sequences and kills by target or id. A tween starts from the value its target has when its delay
-/// ends; one of duration 0 takes its end value at once.
+/// loops, delays, sequences, delayed calls and kills by target or id. A tween starts from the value its target has
+/// when its delay ends; one of duration 0 takes its end value at once.
 /// </summary>
 public static class Tweens
 {
@@ -57,6 +57,13 @@ public static class Tweens
 
     public static Tween To(Func<Color> get, Action<Color> set, Color to, float seconds) =>
         Make(Tween.Kind.Color, null, to.ToVector4(), seconds, get, set);
+
+    /// <summary>
+    /// Calls <paramref name="action"/> once <paramref name="seconds"/> have passed; killed first, it calls nothing.
+    /// Pooled like every tween, so a cached action makes a timer that allocates nothing.
+    /// </summary>
+    public static Tween DelayedCall(float seconds, Action action) =>
+        Make(Tween.Kind.Delay, null, Vector4.Zero, seconds).OnComplete(action);
 
     public static Sequence Sequence()
     {

@@ -24,6 +24,7 @@ public static partial class BattleScene
     {
         Scenes.Register(Name, Build);
         BattleTemplates.Register();
+        SkillTemplates.Register();
     }
 
     public static void Build()
@@ -60,7 +61,7 @@ public static partial class BattleScene
 
         var playerObj = new SceneObject("Player") { Tag = "Player" };
         var player = new PlayerScript();
-        var weapons = BuildPlayer(playerObj, dm, spawner, bullets.Transform, out var miniArrow);
+        var weapons = BuildPlayer(playerObj, dm, spawner, bullets.Transform, player, out var miniArrow);
 
         var bmObj = new SceneObject("BattleManager");
         var bm = new BattleManager();
@@ -156,7 +157,8 @@ public static partial class BattleScene
     static void GroundPicture(SceneObject o, Sprite? sprite) => o.Add(new SpriteRenderer { Sprite = sprite, SortingOrder = -100 });
 
     /// <summary>The player's children: the wobbling picture, the weapons, the attraction circle, the aura and the after-image.</summary>
-    static List<SceneObject> BuildPlayer(SceneObject playerObj, DataManager dm, EnemySpawner spawner, Transform bullets, out SceneObject miniArrow)
+    static List<SceneObject> BuildPlayer(SceneObject playerObj, DataManager dm, EnemySpawner spawner, Transform bullets, PlayerScript player,
+        out SceneObject miniArrow)
     {
         // The collider that pickups and enemies meet is the player's first one.
         playerObj.Add(new CircleCollider { IsTrigger = true, Radius = 0.12f });
@@ -171,13 +173,8 @@ public static partial class BattleScene
 
         var skill = playerObj.NewChild("Skill");
         var weapons = new List<SceneObject>();
-        foreach (var name in WeaponNames)
-        {
-            var w = skill.NewChild(name, active: false);
-            if (name == "Punch") w.Add(new PunchScript { enemySpawnerScript = spawner });
-            weapons.Add(w);
-        }
-        miniArrow = skill.NewChild("MiniArrow", active: false);
+        foreach (var name in WeaponNames) weapons.Add(Weapon(skill, name, spawner, bullets, player));
+        miniArrow = Weapon(skill, "MiniArrow", spawner, bullets, player);
 
         var attract = playerObj.NewChild("ExpCollider");
         attract.Layer = FieldTemplates.MagnetLayer;

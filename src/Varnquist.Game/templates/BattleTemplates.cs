@@ -3,7 +3,7 @@ using Varnquist.Engine;
 
 namespace Varnquist.Game;
 
-/// <summary>The battle's object templates: the artifact icon of the HUD, the punch's jab and the revive's blessing.</summary>
+/// <summary>The battle's object templates: the artifact icon of the HUD and the revive's blessing.</summary>
 public static class BattleTemplates
 {
     public const string ArtifactIcon = GetContainerScript.ArtifactIconTemplate;
@@ -12,18 +12,7 @@ public static class BattleTemplates
     public static void Register()
     {
         Assets.RegisterTemplate(ArtifactIcon, () => BattleScene.IconSlot("ArtifactIcon", null, Vector2.Zero, 64));
-        Assets.RegisterTemplate(PunchScript.Template, Jab);
         Assets.RegisterTemplate(BlessEffect, Bless);
-    }
-
-    // Stored switched off: the launcher sets a jab up before its switch-on steps run.
-    static SceneObject Jab()
-    {
-        var o = new SceneObject("Punch", active: false);
-        o.Add(new SpriteRenderer { Sprite = Assets.Load<Sprite>("Texture/Effect/punch"), SortingOrder = 20 });
-        o.Add(new CircleCollider { IsTrigger = true, Radius = 0.3f });
-        o.AddComponent<PunchBullet>();
-        return o;
     }
 
     static SceneObject Bless()

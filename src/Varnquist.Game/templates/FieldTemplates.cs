@@ -8,7 +8,7 @@ namespace Varnquist.Game;
 /// </summary>
 public static class FieldTemplates
 {
-    public const int EnemyLayer = 8, EnemyTriggerLayer = 9, MagnetLayer = 11, PickupLayer = 12;
+    public const int EnemyLayer = 8, EnemyTriggerLayer = 9, MagnetLayer = 11, PickupLayer = 12, ShotLayer = 13;
 
     /// <summary>The order the player and the enemies are drawn at as figures, the lower standing in front.</summary>
     public const int FigureOrder = 5;
@@ -26,5 +26,7 @@ public static class FieldTemplates
         CollisionLayers.Set(EnemyTriggerLayer, EnemyLayer, false);
         // The attraction circle, 10 units wide under a magnet, only ever needs the pickups.
         for (int layer = 0; layer < 32; layer++) CollisionLayers.Set(MagnetLayer, layer, layer == PickupLayer);
+        // The weapons' shots and swings hit enemies' bodies and nothing else.
+        for (int layer = 0; layer < 32; layer++) CollisionLayers.Set(ShotLayer, layer, layer == EnemyLayer);
     }
 }

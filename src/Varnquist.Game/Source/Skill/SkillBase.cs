@@ -4,19 +4,73 @@ using Varnquist.Engine;
 namespace Varnquist.Game;
 
 /// <summary>
-/// A weapon that fires by itself: switched on when the skill is held, it takes the player's stats before its first
-/// frame, counts its cooldown down on the game clock and fires at the spawner's nearest enemy once it is in range.
+/// A weapon that fires by itself: switched on when the skill is held, it takes its range and the player's stats
+/// before its first frame, counts its cooldown down on the game clock and fires at the spawner's nearest enemy
+/// once it is in range. Each launcher gives its constructed values (its level-1 state) to the constructor.
 /// </summary>
 public abstract class SkillBase : Component
 {
+    public const float DefaultFloor = 0.2f;
+
     public EnemySpawner enemySpawnerScript = null!;
     public float attackRange = 2f;
     public bool evolveFlg;
+
+    public float timeLeft;
+    public float duration;
+    public int dmg;
+    public int criRate;
+    public float size;
+    /// <summary>The player's stats, taken before the first frame; none until then.</summary>
+    public BattleParam? bp;
+
+    readonly float range;
+    readonly float floor;
+
+    protected SkillBase(float range, float timeLeft, float duration, int dmg, int criRate, float size, float floor = DefaultFloor)
+    {
+        this.range = range;
+        this.timeLeft = timeLeft;
+        this.duration = duration;
+        this.dmg = dmg;
+        this.criRate = criRate;
+        this.size = size;
+        this.floor = floor;
+    }
+
+    public int Dmg => ScaledDmg(dmg, Stats);
+    public float Duration => ScaledDuration(duration, floor, Stats);
+    public int CriRate => ScaledCriRate(criRate, Stats);
+    public float Size => ScaledSize(size, Stats);
+
+    BattleParam Stats => bp ?? throw new InvalidOperationException($"{GetType().Name}'s figures need the player's stats, taken at its first frame");
 
     /// <summary>Applies reaching level <paramref name="lv"/> (2 to 8); other values change nothing.</summary>
     public abstract void ExecLvUp(int lv);
 
     public abstract void Evolve();
+
+    protected override void OnFirstFrame()
+    {
+        attackRange = range;
+        bp = FindPlayerStats();
+    }
+
+    /// <summary>The cooldown, then a shot in the first frame with an enemy in range; it is not reduced by the overshoot.</summary>
+    protected override void OnFrame()
+    {
+        if (timeLeft > 0f)
+        {
+            timeLeft -= Clock.Delta;
+            return;
+        }
+        if (!IsAttack()) return;
+        timeLeft = Duration;
+        Fire(enemySpawnerScript.minObj!);
+    }
+
+    /// <summary>One shot at <paramref name="target"/>, the nearest enemy, which is in range.</summary>
+    protected abstract void Fire(SceneObject target);
 
     /// <summary>True when the nearest enemy exists and lies within <see cref="attackRange"/> (inclusive).</summary>
     public bool IsAttack()
@@ -52,4 +106,72 @@ public abstract class SkillBase : Component
 
     /// <summary>A hit on an enemy is critical when a draw from 0 to 99 falls under the flight's rate.</summary>
     public static bool RollCritical(int criRate) => GameRandom.Range(0, 100) < criRate;
+
+    /// <summary>The enemy a contact belongs to; only colliders tagged "Enemy" count.</summary>
+    public static EnemyScript? EnemyOf(Collider other) =>
+        other.CompareTag("Enemy") ? other.SceneObject.GetComponent<EnemyScript>() : null;
+
+    /// <summary>The standard hit: critical by the rate, the enemy's "hit" sound, knocked back 0.5 away from <paramref name="from"/>.</summary>
+    public static int StandardHit(EnemyScript enemy, int dmg, int criRate, Vector3 from) =>
+        enemy.Damage(dmg, from, RollCritical(criRate), true, 0.5f);
+
+    /// <summary>True the first time <paramref name="id"/> comes, which is then noted; false for one already hit.</summary>
+    public static bool FirstHit(List<int> hit, int id)
+    {
+        if (hit.Contains(id)) return false;
+        hit.Add(id);
+        return true;
+    }
+
+    /// <summary>
+    /// The pooled object that has waited longest, or a fresh one from <paramref name="template"/> when the pool is
+    /// empty; either way under <paramref name="parent"/> and still switched off, to be set up before it goes.
+    /// </summary>
+    public static SceneObject TakeFromPool(Queue<SceneObject> pool, string template, Transform parent)
+    {
+        while (pool.Count > 0)
+        {
+            var pooled = pool.Dequeue();
+            if (pooled.IsDestroyed) continue;
+            if (pooled.Parent != parent.Owner) pooled.SetParent(parent.Owner, false);
+            return pooled;
+        }
+        var made = Assets.LoadTemplate(template) ?? throw new InvalidOperationException($"no template \"{template}\" to fire");
+        return made.Instantiate(parent);
+    }
+
+    /// <summary>
+    /// A shot of <typeparamref name="T"/> from <paramref name="pool"/> (or a new one), under <paramref name="parent"/>
+    /// at <paramref name="at"/>, turned to <paramref name="rotation"/> and scaled to one times <paramref name="scale"/>
+    /// where given, carrying <see cref="Dmg"/> and <see cref="CriRate"/> as they are now and its way back to the pool.
+    /// Still off: the caller sets the rest, then <see cref="SkillBullet.Launch"/>.
+    /// </summary>
+    protected T Shot<T>(Queue<SceneObject> pool, string template, Transform parent, Vector3 at, float? rotation = null, float? scale = null)
+        where T : SkillBullet
+    {
+        var o = TakeFromPool(pool, template, parent);
+        var t = o.Transform;
+        t.Position = at;
+        if (rotation is { } r) t.Rotation = r;
+        if (scale is { } s) t.LocalScale = new Vector3(s, s, 1f);
+        var shot = o.GetComponent<T>() ?? throw new InvalidOperationException($"\"{template}\" carries no {typeof(T).Name}");
+        shot.dmg = Dmg;
+        shot.criRate = CriRate;
+        shot.bulletQ = pool;
+        return shot;
+    }
+
+    /// <summary>
+    /// The rhythm most launchers level by: levels 2, 4 and 6 take <paramref name="even"/>, 3, 5 and 7 take
+    /// <paramref name="odd"/>, 8 takes <paramref name="last"/>, and any other level nothing.
+    /// </summary>
+    protected static void Raise(int lv, Action even, Action odd, Action last)
+    {
+        switch (lv)
+        {
+            case 2 or 4 or 6: even(); break;
+            case 3 or 5 or 7: odd(); break;
+            case 8: last(); break;
+        }
+    }
 }
