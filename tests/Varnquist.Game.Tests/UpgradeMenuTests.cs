@@ -163,6 +163,20 @@ public sealed class UpgradeMenuTests
     }
 
     [Fact]
+    public void The_list_scrolls_down_to_its_last_row_whose_button_asks_for_luck()
+    {
+        using var home = Upgrades(dm => dm.userData.coin = 10000);
+        var list = HomeFixture.At(MainScene.UpgradeListPath);
+        var from = UiClicks.ScreenPointOf(list);
+
+        home.Host.DragAt(from, from - new Microsoft.Xna.Framework.Vector2(0, 2000), 20);
+        home.Host.RunSeconds(1f);
+        home.Host.Click(List + "/Luck/Button");
+
+        Assert.Equal("Would you like to upgrade\nyour Treasure box rarity increase\nfor 10000 coins?", Texts(Only()).Title);
+    }
+
+    [Fact]
     public void Too_few_coins_say_so_with_the_price_and_the_balance_and_buy_nothing()
     {
         using var home = Upgrades(dm => dm.userData.coin = 99);

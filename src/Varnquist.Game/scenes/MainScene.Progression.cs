@@ -28,21 +28,21 @@ public static partial class MainScene
         var contents = list.Find(TabMenu.ContentsName)!;
         var menu = new UpgradeMenu { mm = mm };
         menu.haveCoinText = UpgradeCoins(contents);
-        menu.powerText = UpgradeLine(contents, UpgradeRow.Power, menu.OnPowerButton);
-        menu.attackSpeedText = UpgradeLine(contents, UpgradeRow.AttackSpeed, menu.OnAttackSpeed);
+        menu.powerText = UpgradeLine(contents, "Power", UpgradeRow.Power, menu.OnPowerButton);
+        menu.attackSpeedText = UpgradeLine(contents, "AttackSpeed", UpgradeRow.AttackSpeed, menu.OnAttackSpeed);
         menu.rangeText = ShownLine(contents, "Range", "Range", "攻撃範囲", menu.OnRange);
-        menu.criticalText = UpgradeLine(contents, UpgradeRow.Critical, menu.OnCritical);
-        menu.sizeText = UpgradeLine(contents, UpgradeRow.Size, menu.OnSize);
-        menu.healthText = UpgradeLine(contents, UpgradeRow.Health, menu.OnHealth);
+        menu.criticalText = UpgradeLine(contents, "Critical", UpgradeRow.Critical, menu.OnCritical);
+        menu.sizeText = UpgradeLine(contents, "Size", UpgradeRow.Size, menu.OnSize);
+        menu.healthText = UpgradeLine(contents, "Health", UpgradeRow.Health, menu.OnHealth);
         menu.recoveryText = ShownLine(contents, "Recovery", "Recovery", "回復力", menu.OnRecovery);
-        menu.armorText = UpgradeLine(contents, UpgradeRow.Armor, menu.OnArmor);
-        menu.moveSpeedText = UpgradeLine(contents, UpgradeRow.MoveSpeed, menu.OnMoveSpeed);
+        menu.armorText = UpgradeLine(contents, "Armor", UpgradeRow.Armor, menu.OnArmor);
+        menu.moveSpeedText = UpgradeLine(contents, "MoveSpeed", UpgradeRow.MoveSpeed, menu.OnMoveSpeed);
         menu.revivalText = ShownLine(contents, "Revival", "Revival", "復活", menu.OnRevival);
         menu.amountText = ShownLine(contents, "Amount", "Amount", "発射数", menu.OnAmount);
-        menu.magnetText = UpgradeLine(contents, UpgradeRow.Magnet, menu.OnMagnet);
-        menu.growthText = UpgradeLine(contents, UpgradeRow.Growth, menu.OnGrowth);
-        menu.coinText = UpgradeLine(contents, UpgradeRow.Coin, menu.OnCoin);
-        menu.luckText = UpgradeLine(contents, UpgradeRow.Luck, menu.OnLuck);
+        menu.magnetText = UpgradeLine(contents, "Magnet", UpgradeRow.Magnet, menu.OnMagnet);
+        menu.growthText = UpgradeLine(contents, "Growth", UpgradeRow.Growth, menu.OnGrowth);
+        menu.coinText = UpgradeLine(contents, "Coin", UpgradeRow.Coin, menu.OnCoin);
+        menu.luckText = UpgradeLine(contents, "Luck", UpgradeRow.Luck, menu.OnLuck);
         list.Add(menu);
     }
 
@@ -59,8 +59,8 @@ public static partial class MainScene
         return text;
     }
 
-    static UiText UpgradeLine(SceneObject contents, UpgradeRow row, Action handler) =>
-        StatLine(contents, row.NameEn, row.NameEn, row.NameJp, handler, sold: true);
+    static UiText UpgradeLine(SceneObject contents, string name, UpgradeRow row, Action handler) =>
+        StatLine(contents, name, row.NameEn, row.NameJp, handler, sold: true);
 
     // A stat the list shows but does not sell: its button is greyed and does nothing.
     static UiText ShownLine(SceneObject contents, string name, string english, string japanese, Action handler) =>
