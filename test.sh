@@ -5,7 +5,7 @@ set -uo pipefail
 cd "$(dirname "$0")"
 source scripts/deps.sh
 need_dotnet || exit 1
-need_packages "${GAME_PACKAGES[@]}" xvfb || exit 1
+need_packages "${GAME_PACKAGES[@]}" xvfb xdotool || exit 1
 
 if ! dotnet build Varnquist.sln -c Release -v quiet -nologo -clp:ErrorsOnly; then
     echo "The build failed."

@@ -18,5 +18,6 @@ public static class Program
         ["sounds"] = SoundBankBenchmark.Run,
         ["sprites"] = SpriteSetBenchmark.Run,
         ["ui-scroll"] = UiScrollBenchmark.Run,
+        ["saves"] = SaveBenchmark.Run,
     };
 }

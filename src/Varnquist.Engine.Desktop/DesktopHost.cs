@@ -10,8 +10,11 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 {
     readonly DesktopOptions options;
     readonly GraphicsDeviceManager graphics;
-    readonly HashSet<Keys> keysDown = new();
-    readonly Keys[] pressed = new Keys[32];
+    readonly InputQueue input;
+    readonly HashSet<Keys> keysHeld = new();
+    SdlMouseButtons? buttons;
+    Vector2 pointer = new(float.NaN);
+    bool sampledButton;
     FontSystem? fonts;
     TextureCache? textures;
     WorldRenderer? world;
@@ -31,6 +34,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         World.Enter();
         DebugLog.Sink = Console.WriteLine;
         Platform.InstallDesktopServices();
+        input = Input.Queue;
         Screen.AppliesResolutionRule = false;
         UiFonts.EnsureLoaded();
         graphics = new GraphicsDeviceManager(this)
@@ -58,6 +62,25 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         Window.ClientSizeChanged += (_, _) => OnResized();
+        // Keys as the window reports them, each press and release in turn: a tap between two frames still counts.
+        Window.KeyDown += (_, e) =>
+        {
+            keysHeld.Add(e.Key);
+            input.Post(InputEvent.KeyDown(e.Key));
+        };
+        Window.KeyUp += (_, e) =>
+        {
+            keysHeld.Remove(e.Key);
+            input.Post(InputEvent.KeyUp(e.Key));
+        };
+        // A key released in another window is never reported here: leaving the window lets go of every key.
+        Deactivated += (_, _) =>
+        {
+            foreach (var k in keysHeld) input.Post(InputEvent.KeyUp(k));
+            keysHeld.Clear();
+        };
+        buttons = SdlMouseButtons.TryStart(input);
+        if (buttons == null) DebugLog.Warn("The mouse buttons are read once a frame: a click shorter than a frame can be missed.");
         base.Initialize();
         OnResized();
         ProbeAudio();
@@ -114,6 +137,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     {
         if (disposing)
         {
+            buttons?.Dispose();
             world?.Dispose();
             ui?.Dispose();
             adverts?.Dispose();
@@ -166,26 +190,27 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         return picture;
     }
 
+    // The buttons, moves and keys came as events; without the library's events the mouse is read once a frame.
     void ReadInput()
     {
-        var kb = Keyboard.GetState();
-        // Read into a kept array: asking for a fresh one allocated every frame.
-        var keys = kb.GetPressedKeyCount() <= pressed.Length ? pressed : kb.GetPressedKeys();
-        int count = kb.GetPressedKeyCount();
-        if (keys == pressed) kb.GetPressedKeys(pressed);
-        foreach (var k in keysDown)
-            if (!kb.IsKeyDown(k)) Input.SetKey(k, false);
-        keysDown.Clear();
-        for (int i = 0; i < count; i++)
-        {
-            keysDown.Add(keys[i]);
-            Input.SetKey(keys[i], true);
-        }
+        float sx = Screen.Width / (float)Math.Max(1, Screen.DisplayWidth), sy = Screen.Height / (float)Math.Max(1, Screen.DisplayHeight);
+        buttons?.SetScale(sx, sy);
         var mouse = Mouse.GetState(Window);
         // The pointer is in the picture's pixels, which may be fewer than the window's.
-        var at = new Vector2(mouse.X * Screen.Width / (float)Math.Max(1, Screen.DisplayWidth),
-            mouse.Y * Screen.Height / (float)Math.Max(1, Screen.DisplayHeight));
-        Input.SetPointer(at, IsActive && mouse.LeftButton == ButtonState.Pressed);
+        var at = new Vector2(mouse.X * sx, mouse.Y * sy);
+        if (buttons == null)
+        {
+            if (at != pointer)
+            {
+                pointer = at;
+                input.Post(InputEvent.PointerMove(at));
+            }
+            bool down = IsActive && mouse.LeftButton == ButtonState.Pressed;
+            if (down != sampledButton) input.Post(down ? InputEvent.PointerDown(at) : InputEvent.PointerUp(at));
+            sampledButton = down;
+        }
+        // A press whose release went to another window ends when this one is left.
+        else if (!IsActive && mouse.LeftButton == ButtonState.Released) buttons.LetGo(at);
     }
 
     static void ProbeAudio()

@@ -21,5 +21,7 @@ public static class GameSetup
         SoundBank.Register();
         SpriteSet.Register();
         MainScene.Register();
+        MapItemTemplate.Register();
+        DungeonMenuTemplate.Register();
     }
 }

@@ -44,6 +44,12 @@ public static class Program
             }
             return 0;
         }
+        catch (DataDirectoryUnusableException e)
+        {
+            // Playing on would save nothing: better to stop before the first screen.
+            Console.Error.WriteLine(e.Message);
+            return 5;
+        }
         catch (FontNotFoundException e)
         {
             Console.Error.WriteLine(e.Message);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace Varnquist.Desktop.Tests;
 
@@ -27,25 +28,88 @@ public static class Programs
     public static Result Run(string dll, XvfbDisplay display, IEnumerable<string> args, IDictionary<string, string>? env = null,
         int timeoutMs = 60000, string? home = null)
     {
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        psi.ArgumentList.Add(dll);
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        using var own = home == null ? new TempFolder("varnquist-smoke-") : null;
-        var folder = home ?? own!.Path;
-        psi.Environment["DISPLAY"] = display.Display;
-        psi.Environment["VARNQUIST_HOME"] = Path.Combine(folder, "data");
-        psi.Environment["XDG_CONFIG_HOME"] = Path.Combine(folder, "config");
-        psi.Environment["ALSOFT_LOGLEVEL"] = "0";
-        if (env != null) foreach (var (k, v) in env) psi.Environment[k] = v;
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(timeoutMs))
+        using var running = Start(dll, display, args, env, home);
+        return running.Finish(timeoutMs);
+    }
+
+    /// <summary>Starts a built program as <see cref="Run"/> does and leaves it running, for a test that plays it.</summary>
+    public static Running Start(string dll, XvfbDisplay display, IEnumerable<string> args, IDictionary<string, string>? env = null,
+        string? home = null) =>
+        new(dll, display, args, env, home);
+
+    public sealed class Running : IDisposable
+    {
+        readonly Process process;
+        // A folder of its own, removed at the end, unless the caller shares one between runs.
+        readonly TempFolder? own;
+        readonly string home;
+        readonly StringBuilder stdout = new(), stderr = new();
+        readonly string dll;
+
+        internal Running(string dll, XvfbDisplay display, IEnumerable<string> args, IDictionary<string, string>? env, string? sharedHome)
         {
-            p.Kill(entireProcessTree: true);
-            p.WaitForExit();
-            throw new TimeoutException($"{Path.GetFileName(dll)} did not finish in {timeoutMs} ms");
+            this.dll = dll;
+            own = sharedHome == null ? new TempFolder("varnquist-smoke-") : null;
+            home = sharedHome ?? own!.Path;
+            var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            psi.ArgumentList.Add(dll);
+            foreach (var a in args) psi.ArgumentList.Add(a);
+            psi.Environment["DISPLAY"] = display.Display;
+            psi.Environment["VARNQUIST_HOME"] = Path.Combine(home, "data");
+            psi.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, "config");
+            psi.Environment["ALSOFT_LOGLEVEL"] = "0";
+            if (env != null) foreach (var (k, v) in env) psi.Environment[k] = v;
+            process = new Process { StartInfo = psi };
+            process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (stdout) stdout.AppendLine(e.Data); };
+            process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (stderr) stderr.AppendLine(e.Data); };
+            process.Start();
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
         }
-        return new Result(p.ExitCode, stdout.Result + stderr.Result);
+
+        public string Output
+        {
+            get
+            {
+                lock (stdout) lock (stderr) return stdout.ToString() + stderr;
+            }
+        }
+
+        /// <summary>Waits until the program has printed a line holding <paramref name="text"/>.</summary>
+        public void WaitFor(string text, int timeoutMs = 30000)
+        {
+            var watch = Stopwatch.StartNew();
+            while (!Output.Contains(text))
+            {
+                if (process.HasExited || watch.ElapsedMilliseconds > timeoutMs)
+                    throw new TimeoutException($"{Path.GetFileName(dll)} never printed \"{text}\":\n{Output}");
+                Thread.Sleep(20);
+            }
+        }
+
+        /// <summary>Waits for the program to end by itself.</summary>
+        public Result Finish(int timeoutMs = 60000)
+        {
+            if (!process.WaitForExit(timeoutMs))
+            {
+                process.Kill(entireProcessTree: true);
+                process.WaitForExit();
+                throw new TimeoutException($"{Path.GetFileName(dll)} did not finish in {timeoutMs} ms");
+            }
+            // The last lines are read once the output streams have closed.
+            process.WaitForExit();
+            return new Result(process.ExitCode, Output);
+        }
+
+        public void Dispose()
+        {
+            if (!process.HasExited)
+            {
+                process.Kill(entireProcessTree: true);
+                process.WaitForExit();
+            }
+            process.Dispose();
+            own?.Dispose();
+        }
     }
 }

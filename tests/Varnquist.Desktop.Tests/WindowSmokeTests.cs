@@ -40,4 +40,20 @@ public sealed class WindowSmokeTests(XvfbDisplay display)
         Assert.Equal(3, run.ExitCode);
         Assert.Contains("VARNQUIST_FONT", run.Output);
     }
+
+    [Theory]
+    [InlineData("file")]
+    [InlineData("file/saves")]
+    public void A_save_folder_that_cannot_be_used_stops_the_game_at_start_with_a_clear_message(string relative)
+    {
+        using var folder = new TempFolder("varnquist-home-");
+        File.WriteAllText(Path.Combine(folder.Path, "file"), "not a folder");
+        var home = Path.Combine(folder.Path, relative);
+
+        var run = Programs.Run(Programs.Game, display, ["--frames", "2"], new Dictionary<string, string> { ["VARNQUIST_HOME"] = home });
+
+        Assert.Equal(5, run.ExitCode);
+        Assert.Contains($"The save folder {home} cannot be used", run.Output);
+        Assert.Contains("Set VARNQUIST_HOME", run.Output);
+    }
 }

@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Varnquist.Engine;
 using Varnquist.Engine.Testing;
@@ -92,6 +93,33 @@ public class AdvertsTests
 
         Assert.Null(shown.Overlay);
         Assert.Equal(["loaded@1", "earned@32", "closed@32"], seen);
+    }
+
+    [Fact]
+    public void The_house_advert_takes_every_click_and_key_and_only_its_close_button_acts()
+    {
+        using var host = new HeadlessHost(frameDelta: 0.1f);
+        var (house, ad, seen) = LoadedHouseAdvert(host, AdOutcome.Ok);
+        var canvas = UiFixture.Canvas();
+        var log = new List<string>();
+        var close = HouseAdvertOverlay.CloseButton(Screen.Width, Screen.Height);
+        // One button in the middle, one right under the close button.
+        var (middle, _) = UiFixture.Button("Middle", canvas.SceneObject, new Vector2(300, 200), Vector2.Zero, log);
+        var (corner, _) = UiFixture.Button("Corner", canvas.SceneObject, new Vector2(400, 400), new Vector2(340, 700), log);
+        Assert.Same(corner.Owner, EventSystem.Raycast(close.Center.ToVector2()));
+
+        ad.Show();
+        host.ClickAt(UiFixture.Centre(middle));
+        host.RunSeconds(3f);
+        Assert.True(house.Overlay!.CanClose);
+        host.ClickAt(UiFixture.Centre(middle));
+        host.ClickAt(close.Center.ToVector2());
+
+        Assert.Null(house.Overlay);
+        Assert.Contains("closed@", seen[^1]);
+        Assert.Empty(log);
+        host.ClickAt(UiFixture.Centre(middle));
+        Assert.Equal(["Middle"], log);
     }
 
     [Fact]

@@ -18,15 +18,20 @@ public class LinkOpenerTests
     [InlineData("https://")]
     [InlineData("")]
     [InlineData("; rm -rf ~")]
+    [InlineData("https://example.com/\u200Bpolicy")]
+    [InlineData("https://example.com/\u202Elmth.ycilop")]
+    [InlineData("mailto:support@example.com\u2066?subject=x")]
+    [InlineData("https://exa\uFEFFmple.com/")]
     public void Links_other_than_https_and_mailto_are_refused_and_logged(string url)
     {
         using var host = new HeadlessHost();
         var started = new List<ProcessStartInfo>();
 
-        new XdgLinkOpener(Record(started)).Open(url);
+        Assert.False(new XdgLinkOpener(Record(started)).Open(url));
 
         Assert.Empty(started);
-        Assert.Contains(host.Log, l => l.Contains("was not opened"));
+        var line = Assert.Single(host.Log, l => l.Contains("was not opened"));
+        Assert.DoesNotContain(line, c => LinkPolicy.IsHidden(c));
     }
 
     [Theory]
@@ -38,7 +43,7 @@ public class LinkOpenerTests
         using var host = new HeadlessHost();
         var started = new List<ProcessStartInfo>();
 
-        new XdgLinkOpener(Record(started)).Open(url);
+        Assert.True(new XdgLinkOpener(Record(started)).Open(url));
 
         var psi = Assert.Single(started);
         Assert.Equal("xdg-open", psi.FileName);
@@ -75,7 +80,7 @@ public class LinkOpenerTests
         using var host = new HeadlessHost();
         var opener = new XdgLinkOpener(_ => throw new System.ComponentModel.Win32Exception(2, "No such file or directory"));
 
-        opener.Open("https://example.com/");
+        Assert.False(opener.Open("https://example.com/"));
 
         Assert.Contains(host.Log, l => l.Contains("could not be opened") && l.Contains("No such file"));
     }

@@ -37,7 +37,7 @@ public class PreferencesTests : IDisposable
         prefs.SetString("OptionData", "kept");
 
         Assert.Throws<PreferencesRefusedException>(() => prefs.SetString("", "x"));
-        Assert.Throws<PreferencesRefusedException>(() => prefs.SetString("OptionData", new string('x', FilePreferences.MaxCharacters)));
+        Assert.Throws<PreferencesRefusedException>(() => prefs.SetString("OptionData", new string('x', FilePreferences.MaxBytes)));
 
         Assert.Equal("kept", prefs.GetString("OptionData"));
         Assert.False(prefs.HasKey(""));
@@ -68,6 +68,56 @@ public class PreferencesTests : IDisposable
         File.WriteAllText(FilePath, damaged);
         _ = new FilePreferences(FilePath);
         Assert.True(File.Exists(FilePath + ".damaged1"));
+    }
+
+    [Fact]
+    public void A_file_larger_than_the_store_ever_writes_is_set_aside_unread()
+    {
+        using var host = new HeadlessHost();
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        var huge = "{\"OptionData\": \"" + new string('A', FilePreferences.MaxBytes) + "\"}";
+        File.WriteAllText(FilePath, huge);
+
+        var prefs = new FilePreferences(FilePath);
+
+        Assert.False(prefs.HasKey("OptionData"));
+        Assert.Equal(huge.Length, new FileInfo(FilePath + ".damaged").Length);
+        Assert.Contains(host.Log, l => l.Contains("larger than"));
+    }
+
+    [Theory]
+    [InlineData('x')]
+    [InlineData('+')]
+    [InlineData('\u0001')]
+    [InlineData('値')]
+    public void The_store_refuses_what_would_write_a_file_it_could_not_read_back(char c)
+    {
+        var prefs = new FilePreferences(FilePath);
+        var value = new string(c, 1000);
+        int stored = 0;
+        try
+        {
+            for (; stored < 10_000; stored++) prefs.SetString("key" + stored, value);
+        }
+        catch (PreferencesRefusedException) { }
+        prefs.Save();
+
+        // Escapes make a character up to six bytes on disk; the limit is the file's, so all of it reads back.
+        Assert.InRange(new FileInfo(FilePath).Length, FilePreferences.MaxBytes - 7000, FilePreferences.MaxBytes);
+        var again = new FilePreferences(FilePath);
+        Assert.Equal(value, again.GetString("key" + (stored - 1)));
+    }
+
+    [Fact]
+    public void A_temporary_file_left_by_a_killed_save_is_removed_at_start()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        var leftover = Path.Combine(Path.GetDirectoryName(FilePath)!, AtomicFile.TemporaryName(FilePreferences.FileName));
+        File.WriteAllText(leftover, "{\"Opti");
+
+        _ = new FilePreferences(FilePath);
+
+        Assert.False(File.Exists(leftover));
     }
 
     [Fact]

@@ -133,7 +133,7 @@ public sealed class BattleManagerTests
     }
 
     [Fact]
-    public void The_chosen_map_is_used_up_when_the_battle_starts_and_a_restart_plays_the_default_map()
+    public void The_chosen_map_is_used_up_when_the_battle_starts_the_choice_with_it_and_a_restart_plays_the_default_map()
     {
         using var b = Battle(dm =>
         {
@@ -146,13 +146,30 @@ public sealed class BattleManagerTests
         Assert.Equal(new[] { (7, 12.5f) }, map.propertyList.Select(p => (p.id, p.value)));
         Assert.Equal(new[] { 5 }, b.Dm.mapDataList.Select(m => m.id));
         Assert.Equal(new[] { 5 }, b.Dm.ReadFileList<MapData>("MapData")!.Select(m => m.id));
-        Assert.Equal(3, b.Dm.mapId);
+        Assert.Equal(0, b.Dm.mapId);
 
         var disk = RecordingDataDirectory.Install();
         b.Host.LoadScene(BattleScene.Name);
         Assert.Equal((0, 0, 1), (b.Bm.mapData.tearLv, b.Bm.mapData.rare, b.Bm.mapData.masterId));
         Assert.Empty(b.Bm.mapData.propertyList);
         Assert.Empty(disk.Writes);
+    }
+
+    [Fact]
+    public void A_chosen_map_whose_map_the_game_lacks_is_used_up_with_its_boosts_over_the_default_maps_waves()
+    {
+        using var b = Battle(dm =>
+        {
+            dm.mapDataList.Add(new MapData { id = 2, tearLv = 3, rare = 1, masterId = 555, propertyList = { new() { id = 301, value = 9f } } });
+            dm.mapId = 2;
+        });
+        b.Host.RunFrames(1);
+
+        Assert.Equal((3, 1, 1), (b.Bm.mapData.tearLv, b.Bm.mapData.rare, b.Bm.mapData.masterId));
+        Assert.Equal(new[] { 301 }, b.Bm.mapData.propertyList.Select(p => p.id));
+        Assert.Empty(b.Dm.ReadFileList<MapData>("MapData")!);
+        Assert.Equal(1, SceneObject.FindActive("Enemies")!.GetComponent<EnemySpawner>()!.mm!.id);
+        Assert.Contains(b.Host.Log, l => l.Contains("map 555"));
     }
 
     [Theory]

@@ -6,8 +6,9 @@ namespace Varnquist.Game.Tests;
 
 public class DataManagerStartupTests
 {
+    // The profile last: until it lands, the next start is a new player again.
     static readonly string[] NewPlayerFiles =
-        { "UserData.dat", "UpgradeData.dat", "StageData.dat", "EquipData.dat", "ChrData.dat", "MissionData.dat" };
+        { "UpgradeData.dat", "StageData.dat", "EquipData.dat", "ChrData.dat", "MissionData.dat", "UserData.dat" };
 
     static DataManager Start() => new SceneObject("DataManager").AddComponent<DataManager>();
 

@@ -24,6 +24,10 @@ public sealed class HomeLayoutTests
             dm.recordData.playerDieNum = 2;
             dm.userData.coin = 9_999_999;
             dm.userData.gem = 9_999_999;
+            // The longest map names, and a full stage list.
+            foreach (var master in new[] { 101, 102, 103, 104 }) dm.mapDataList.Add(new MapData { id = master, tearLv = 10, rare = 3, masterId = master });
+            dm.stageDataList.Clear();
+            for (int n = 1; n <= 10; n++) dm.stageDataList.Add(new StageData { stageNo = n, currentFlg = n == 5, lockFlg = n > 5, starNum = 3 });
         }, system);
         new SceneObject("AdManager").AddComponent<AdManager>();
         home.Host.Until("the banner shows", () => AdManager.Instance?.bannerView?.IsVisible == true, 2f);

@@ -109,7 +109,8 @@ public sealed class HomeScreenTests
         Assert.Equal(MainScene.Name, Scenes.Current);
         Assert.True(home.Mm.stageMenuObj.ActiveSelf);
         Assert.True(home.Mm.playButton.Interactable);
-        Assert.Equal(1, home.Heard("tab"));
+        // Play's own sound, then the map choice's as it opens.
+        Assert.Equal(2, home.Heard("tab"));
 
         home.Host.Click(Panel + "/StageMenu/Frame/Button_Start");
         home.Host.Until("the battle loads", () => Scenes.Current == BattleScene.Name, 1.5f);

@@ -59,6 +59,25 @@ public class OptionDataNrbfTests
     }
 
     [Fact]
+    public void A_stream_longer_or_deeper_than_the_record_is_refused_before_it_is_decoded()
+    {
+        var record = OptionDataNrbf.Write(new DataManager.OptionData());
+        Assert.True(record.Length * 2 < OptionDataNrbf.MaxBytes, $"the record takes {record.Length} bytes");
+        // 200,000 arrays of one element, each holding the next.
+        var nesting = new byte[200_000 * 9];
+        for (int i = 0; i < 200_000; i++)
+        {
+            nesting[i * 9] = 16;
+            BitConverter.TryWriteBytes(nesting.AsSpan(i * 9 + 1), i + 3);
+            BitConverter.TryWriteBytes(nesting.AsSpan(i * 9 + 5), 1);
+        }
+        byte[] deep = [.. record[..^1], .. nesting, 11];
+
+        var e = Assert.Throws<OptionFormatException>(() => OptionDataNrbf.Read(deep));
+        Assert.Contains("more than the options record can take", e.Message);
+    }
+
+    [Fact]
     public void A_volume_that_is_not_a_number_is_refused()
     {
         var bytes = OptionDataNrbf.Write(new DataManager.OptionData { bgm = float.NaN });

@@ -72,6 +72,7 @@ public class OptionsAndLanguageTests
         { "another class", Convert.ToBase64String(OtherClass()) },
         // A stream header alone: a string record where the class should be.
         { "a lone text", "AAEAAAD/////AQAAAAAAAAAGAQAAAAJoaQs=" },
+        { "50 MB of Base64", new string('A', 50_000_000) },
     };
 
     [Theory]

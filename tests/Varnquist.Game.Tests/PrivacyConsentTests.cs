@@ -99,6 +99,38 @@ public sealed class PrivacyConsentTests
     [InlineData("https://dev.example.org/elsewhere", false, null)]
     [InlineData("https://dev.example.org?next=evil", false, null)]
     [InlineData("https://user@dev.example.org", false, null)]
+    [InlineData("https://bücher.example", false, "https://xn--bcher-kva.example/app/quellmark/privacy_policy.html")]
+    [InlineData("https://ДЕВ.example:8443", true, "https://xn--b1add.example:8443/app/quellmark/privacy_policy_jp.html")]
+    [InlineData("https://bü\u200Bcher.example", false, null)]
+    [InlineData("https://dev.example.org\u202E", false, null)]
+    [InlineData("https://dev.exam\u00ADple.org", false, null)]
     public void The_policy_address_is_an_https_host_of_the_setting_and_the_fixed_path(string? setting, bool japanese, string? url) =>
         Assert.Equal(url, PrivacyPolicy.PolicyUrl(setting, japanese));
+
+    /// <summary>A desktop where nothing opens links: xdg-open is missing.</summary>
+    sealed class NoOpener : ILinkOpener
+    {
+        public bool Open(string url) => false;
+    }
+
+    [Theory]
+    [InlineData(false, "Error", "The link could not be opened.")]
+    [InlineData(true, "エラー", "リンクを開けませんでした。")]
+    public void A_policy_link_that_does_not_open_is_said_in_a_popup_above_the_consent(bool japanese, string title, string body)
+    {
+        using var host = new HeadlessHost();
+        BootToConsent(host, japanese);
+        Platform.Links = new NoOpener();
+
+        host.Click(PopupPath + "/Popup/Button_Policy");
+
+        var notice = SceneObject.FindActive(NoticeCanvas.CanvasPath + "/Popup")!;
+        Assert.Equal(title, notice.Find(Popup.TitlePath)!.GetComponent<UiText>()!.Text);
+        Assert.Equal(body, notice.Find(Popup.InfoPath)!.GetComponent<UiText>()!.Text);
+        host.RunSeconds(0.6f);
+        host.Click(notice.Find(Popup.OkPath)!);
+        host.RunSeconds(0.2f);
+        Assert.True(notice.IsDestroyed);
+        Assert.NotNull(SceneObject.FindActive(PopupPath));
+    }
 }

@@ -209,10 +209,13 @@ public class RecordFileTests
     sealed class VanishingDirectory(string root) : IDataDirectory
     {
         public string Root => root;
-        public bool Exists(string fileName) => true;
+        public bool Exists(string fileName) => fileName.EndsWith(".dat");
         public string ReadAllText(string fileName) => throw new FileNotFoundException(fileName);
         public void WriteAllText(string fileName, string text) { }
         public void Rename(string fileName, string newFileName) { }
+        public void Replace(string fileName, string targetFileName) { }
+        public void Delete(string fileName) { }
+        public IReadOnlyList<string> FileNames() => [];
     }
 
     sealed class FullDisk(string root) : IDataDirectory
@@ -222,5 +225,8 @@ public class RecordFileTests
         public string ReadAllText(string fileName) => throw new FileNotFoundException(fileName);
         public void WriteAllText(string fileName, string text) => throw new IOException("No space left on device");
         public void Rename(string fileName, string newFileName) { }
+        public void Replace(string fileName, string targetFileName) => throw new IOException("No space left on device");
+        public void Delete(string fileName) { }
+        public IReadOnlyList<string> FileNames() => [];
     }
 }

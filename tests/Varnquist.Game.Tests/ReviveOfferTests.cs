@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 using Varnquist.Engine;
 using Varnquist.Engine.Testing;
 
@@ -9,6 +10,7 @@ public sealed class ReviveOfferTests
     const string Revive = "MainObject/Canvas/GameOverButtons/Button_Revive";
     const string Ok = "MainObject/Canvas/Popup/Popup/Buttons/Button_OK";
     const string Cancel = "MainObject/Canvas/Popup/Popup/Buttons/Button_Cancel";
+    const string Return = "MainObject/Canvas/GameOverButtons/Button_Return";
 
     static BattleFixture Battle(AdOutcome outcome = AdOutcome.Ok)
     {
@@ -49,6 +51,38 @@ public sealed class ReviveOfferTests
         Assert.Equal(1f, Clock.TimeScale);
         Assert.Empty(b.Spawner.enemyList);
         Assert.False(b.Player.gameOverButtons.ActiveSelf);
+    }
+
+    [Fact]
+    public void While_the_advert_shows_a_click_where_the_return_button_lies_banks_nothing_and_the_revive_follows_its_close()
+    {
+        var adverts = new HouseAdverts(AdOutcome.Ok, countdownSeconds: 2f);
+        using var b = new BattleFixture(dm =>
+        {
+            Platform.Adverts = adverts;
+            dm.chrDataList[0].rightId = 0;
+        });
+        b.Host.RunFrames(3);
+        b.Bm.AddCoin(500);
+        Die(b);
+        var returnButton = SceneObject.FindActive(Return)!;
+        var returnAt = UiClicks.ScreenPointOf(returnButton);
+        Confirm(b);
+        b.Host.Until("the advert shows", () => adverts.Overlay != null, 3f);
+        Assert.Same(returnButton, EventSystem.Raycast(returnAt));
+
+        b.Host.ClickAt(returnAt);
+        b.Host.Until("the close button shows", () => adverts.Overlay!.CanClose, 3f);
+        b.Host.ClickAt(returnAt);
+        b.Host.Press(Keys.Escape);
+        b.Host.RunFrames(1);
+        b.Host.Release(Keys.Escape);
+
+        Assert.Null(adverts.Overlay);
+        b.Host.Until("the player is revived", () => b.Player.bp.hp > 0, 2f);
+        Assert.Equal(0, b.Dm.ReadFile<UserData>()!.coin);
+        Assert.Equal(BattleScene.Name, Scenes.Current);
+        Assert.Equal(1f, Clock.TimeScale);
     }
 
     [Fact]

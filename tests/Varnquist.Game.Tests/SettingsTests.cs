@@ -176,6 +176,24 @@ public sealed class SettingsTests
         Assert.Empty(home.Host.Fakes.Links.Refused);
     }
 
+    [Fact]
+    public void A_bug_report_mail_that_does_not_go_out_is_said_in_a_popup()
+    {
+        using var home = Open();
+        // A mail opener that refuses every link, as on a machine with nothing to open it.
+        home.Host.Fakes.Links.RefuseAll = true;
+        home.Host.Click(Frame + "Button_BugReport");
+        var popup = HomeFixture.OpenPopup()!;
+        home.Host.RunSeconds(0.6f);
+
+        home.Host.Click(popup.OkButton.SceneObject);
+        home.Host.RunSeconds(0.6f);
+
+        Assert.Single(home.Host.Fakes.Links.Refused);
+        Assert.NotNull(SceneObject.FindActive(NoticeCanvas.CanvasPath));
+        Assert.Contains(Runtime.Roots, r => r.Name == NoticeCanvas.Name && r.Transform.Children.Count > 0);
+    }
+
     [Theory]
     [InlineData(null, "support@varnquist.example")]
     [InlineData("  ", "support@varnquist.example")]

@@ -115,19 +115,64 @@ public sealed class SpriteSetTests : IDisposable
         public float Range(float min, float max) => min;
     }
 
-    [Fact]
-    public void NoTwoEquipmentPicturesOfAKindAreIdentical()
+    /// <summary>
+    /// A player tells two pictures apart when a tenth of the larger one's pixels (and never fewer than eight) differ:
+    /// there in one and not the other, or a colour step the eye sees at once. A recolour of a one-pixel trim is not
+    /// enough, and neither is a shade of the same metal.
+    /// </summary>
+    static bool Alike(Color[] a, Color[] b, int opaqueA, int opaqueB)
     {
+        int need = Math.Max(8, Math.Max(opaqueA, opaqueB) / 10), differ = 0;
+        for (int i = 0; i < a.Length && differ < need; i++)
+            if (Differs(a[i], b[i])) differ++;
+        return differ < need;
+    }
+
+    /// <summary>Opacity differs, or the colours are apart by more than a small step of the weighted ("redmean") distance.</summary>
+    static bool Differs(Color p, Color q)
+    {
+        if ((p.A > 0) != (q.A > 0)) return true;
+        if (p.A == 0) return false;
+        float r = (p.R + q.R) / 2f, dr = p.R - q.R, dg = p.G - q.G, db = p.B - q.B;
+        return (2 + r / 256) * dr * dr + 4 * dg * dg + (2 + (255 - r) / 256) * db * db > 64 * 64;
+    }
+
+    /// <summary>Enough opaque pixels to make out at the size the equipment lists show a picture.</summary>
+    const int SeenAtListSize = 30;
+
+    [Fact]
+    public void EveryEquipmentPictureIsToldApartFromTheOthersOfItsKindAndIsLargeEnoughToSee()
+    {
+        var faults = new List<string>();
         foreach (var kind in EquipArt.Kinds)
         {
-            var seen = new Dictionary<string, int>();
-            for (int n = 1; n <= kind.Count; n++)
+            var pixels = Enumerable.Range(1, kind.Count).Select(n => EquipArt.Draw(kind.Kbn, n).Texture.Pixels).ToArray();
+            var opaque = pixels.Select(p => p.Count(c => c.A > 0)).ToArray();
+            for (int a = 0; a < pixels.Length; a++)
             {
-                var pixels = EquipArt.Draw(kind.Kbn, n).Texture.Pixels;
-                var key = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(
-                    System.Runtime.InteropServices.MemoryMarshal.AsBytes(pixels.AsSpan())));
-                Assert.False(seen.TryGetValue(key, out var other), $"{kind.Folder} {n} looks like {other}");
-                seen[key] = n;
+                if (opaque[a] < SeenAtListSize) faults.Add($"{kind.ImgName(a + 1)} has only {opaque[a]} pixels");
+                for (int b = a + 1; b < pixels.Length; b++)
+                    if (Alike(pixels[a], pixels[b], opaque[a], opaque[b])) faults.Add($"{kind.ImgName(a + 1)} looks like {b + 1}");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults.Take(20)));
+    }
+
+    [Fact]
+    public void EveryRingStandsOutOnTheHandOfEveryBody()
+    {
+        var ring = EquipArt.Kinds[10];
+        foreach (var (name, race, woman) in DollArt.Bodies)
+        {
+            var body = DollArt.Body(name, race, woman).Texture;
+            for (int n = 1; n <= ring.Count; n++)
+            {
+                var r = EquipArt.Draw(ring.Kbn, n).Texture;
+                int shown = 0;
+                for (int y = 0; y < DollArt.Size; y++)
+                    for (int x = 0; x < DollArt.Size; x++)
+                        if (r.GetPixel(x, y).A > 0 && Differs(r.GetPixel(x, y), body.GetPixel(x, y))) shown++;
+                Assert.True(shown >= SeenAtListSize, $"{ring.ImgName(n)} shows only {shown} pixels on {name}");
             }
         }
     }

@@ -21,4 +21,18 @@ public static class ChildObjects
         rt.AnchoredPosition = at;
         return rt;
     }
+
+    /// <summary>
+    /// Destroys every child of <paramref name="parent"/>. Each is switched off first, so a layout drops it at once
+    /// rather than at the end of the frame, when the destroys are done.
+    /// </summary>
+    public static void DestroyChildren(this Transform parent)
+    {
+        for (int i = parent.ChildCount - 1; i >= 0; i--)
+        {
+            var child = parent.GetChild(i).Owner;
+            child.SetActive(false);
+            SceneObject.Destroy(child);
+        }
+    }
 }

@@ -4,56 +4,127 @@ using Microsoft.Xna.Framework.Input;
 namespace Varnquist.Engine;
 
 /// <summary>
-/// Keys and the one pointer (the mouse on the desktop, a finger on a phone). The host writes the state before
-/// a frame; "down this frame" means down now and up in the frame before. Screen points have their origin at
-/// the top left, in window pixels.
+/// Keys and the one pointer (the mouse on the desktop, a finger on a phone). Hosts post the window's events to
+/// <see cref="Queue"/> as they come; each frame starts by applying all that arrived since the last, in order, so a
+/// press and release that fall between two frames both count: "down this frame" means pressed since the last frame,
+/// even when already released again. Screen points have their origin at the top left, in the picture's pixels.
+/// While an overlay that covers the screen holds the input (<see cref="TakeAll"/>), the game and its UI see none
+/// of it; the overlay reads it through <see cref="Unblocked"/>.
 /// </summary>
 public static class Input
 {
     internal sealed class State
     {
-        public readonly HashSet<Keys> held = new(), heldBefore = new();
-        public bool pointerHeld, pointerHeldBefore;
+        public readonly InputQueue queue = new();
+        public readonly HashSet<Keys> held = new(), downs = new(), ups = new();
+        public readonly List<InputEvent> pointerEvents = new();
+        public bool pointerHeld;
+        public int pointerDowns, pointerUps;
         public Vector2 pointerPosition;
+        public object? overlay;
+        public bool overlayLeaving;
     }
 
+    static readonly IReadOnlyList<InputEvent> None = Array.Empty<InputEvent>();
+
     static State S => World.Current.input;
-    static HashSet<Keys> held => S.held;
-    static HashSet<Keys> heldBefore => S.heldBefore;
+
+    /// <summary>Where the host posts the window's events; any thread may post.</summary>
+    public static InputQueue Queue => S.queue;
 
     public static Vector2 PointerPosition => S.pointerPosition;
 
-    public static bool PointerHeld => S.pointerHeld;
+    public static bool PointerHeld => !TakenByOverlay && S.pointerHeld;
 
-    public static bool PointerPressedThisFrame => S.pointerHeld && !S.pointerHeldBefore;
+    public static bool PointerPressedThisFrame => !TakenByOverlay && S.pointerDowns > 0;
 
-    public static bool PointerReleasedThisFrame => !S.pointerHeld && S.pointerHeldBefore;
+    public static bool PointerReleasedThisFrame => !TakenByOverlay && S.pointerUps > 0;
 
-    public static bool GetKey(Keys key) => held.Contains(key);
+    /// <summary>This frame's presses and releases of the pointer, in the order they came (none while an overlay holds the input).</summary>
+    public static IReadOnlyList<InputEvent> PointerEvents => TakenByOverlay ? None : S.pointerEvents;
 
-    public static bool GetKeyDown(Keys key) => held.Contains(key) && !heldBefore.Contains(key);
+    /// <summary>Held now, or pressed since the last frame (a tap shorter than a frame counts for that frame).</summary>
+    public static bool GetKey(Keys key) => !TakenByOverlay && (S.held.Contains(key) || S.downs.Contains(key));
 
-    public static bool GetKeyUp(Keys key) => !held.Contains(key) && heldBefore.Contains(key);
+    public static bool GetKeyDown(Keys key) => !TakenByOverlay && S.downs.Contains(key);
 
-    public static void SetKey(Keys key, bool down)
-    {
-        if (down) held.Add(key);
-        else held.Remove(key);
-    }
+    public static bool GetKeyUp(Keys key) => !TakenByOverlay && S.ups.Contains(key);
 
-    public static void SetPointer(Vector2 position, bool down)
+    /// <summary>Posts the key's change; the next frame sees it.</summary>
+    public static void SetKey(Keys key, bool down) => Queue.Post(down ? InputEvent.KeyDown(key) : InputEvent.KeyUp(key));
+
+    /// <summary>True while an overlay holds the input, and for the rest of the frame it gave it back in.</summary>
+    public static bool TakenByOverlay => S.overlay != null;
+
+    /// <summary>An overlay over the whole screen takes every click and key from now on; only it reads them, through <see cref="Unblocked"/>.</summary>
+    public static void TakeAll(object overlay)
     {
         var s = S;
-        s.pointerPosition = position;
-        s.pointerHeld = down;
+        s.overlay = overlay;
+        s.overlayLeaving = false;
+    }
+
+    /// <summary>Gives the input back at the end of this frame, so what closed the overlay never reaches what lies under it.</summary>
+    public static void GiveBack(object overlay)
+    {
+        var s = S;
+        if (s.overlay == overlay) s.overlayLeaving = true;
+    }
+
+    /// <summary>The frame's input as it came, for the overlay that holds it.</summary>
+    public static class Unblocked
+    {
+        public static bool GetKeyDown(Keys key) => S.downs.Contains(key);
+
+        public static IReadOnlyList<InputEvent> PointerEvents => S.pointerEvents;
+    }
+
+    internal static void BeginFrame()
+    {
+        var s = S;
+        var events = s.queue.Take();
+        for (int i = 0; i < events.Count; i++) Apply(s, events[i]);
+    }
+
+    // Repeats (a key held down reports itself again) and releases of what is not held change nothing.
+    static void Apply(State s, InputEvent e)
+    {
+        switch (e.Kind)
+        {
+            case InputEventKind.KeyDown:
+                if (s.held.Add(e.Key)) s.downs.Add(e.Key);
+                break;
+            case InputEventKind.KeyUp:
+                if (s.held.Remove(e.Key)) s.ups.Add(e.Key);
+                break;
+            case InputEventKind.PointerMove:
+                s.pointerPosition = e.Position;
+                break;
+            case InputEventKind.PointerDown:
+                s.pointerPosition = e.Position;
+                if (s.pointerHeld) break;
+                s.pointerHeld = true;
+                s.pointerDowns++;
+                s.pointerEvents.Add(e);
+                break;
+            case InputEventKind.PointerUp:
+                s.pointerPosition = e.Position;
+                if (!s.pointerHeld) break;
+                s.pointerHeld = false;
+                s.pointerUps++;
+                s.pointerEvents.Add(e);
+                break;
+        }
     }
 
     internal static void EndFrame()
     {
         var s = S;
-        s.heldBefore.Clear();
-        s.heldBefore.UnionWith(s.held);
-        s.pointerHeldBefore = s.pointerHeld;
+        s.downs.Clear();
+        s.ups.Clear();
+        s.pointerEvents.Clear();
+        s.pointerDowns = s.pointerUps = 0;
+        if (s.overlayLeaving) (s.overlay, s.overlayLeaving) = (null, false);
     }
 }
 

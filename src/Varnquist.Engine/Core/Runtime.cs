@@ -106,6 +106,7 @@ public static class Runtime
         var s = S;
         var services = s.services;
         Clock.BeginFrame(unscaledDelta);
+        Input.BeginFrame();
         RunFirstFrames();
         for (int i = 0; i < services.Count; i++) services[i].BeforeFrame();
 

@@ -5,21 +5,54 @@ namespace Varnquist.Engine;
 /// <summary>A data directory on disk.</summary>
 public sealed class FileDataDirectory : IDataDirectory
 {
+    /// <summary>Makes the folder when missing and checks that a file can be written in it.</summary>
+    /// <exception cref="DataDirectoryUnusableException">The folder cannot be made, or nothing can be written there.</exception>
     public FileDataDirectory(string root)
     {
         Root = Path.GetFullPath(root);
-        Directory.CreateDirectory(Root);
+        try
+        {
+            if (File.Exists(Root)) throw new IOException("it is a file");
+            Directory.CreateDirectory(Root);
+            // A folder that takes no file would let the game play on and save nothing.
+            var probe = Path.Combine(Root, AtomicFile.TemporaryName("write-check"));
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            throw new DataDirectoryUnusableException(Root, FileOnTheWay(Root) is { } file ? $"{file} is a file" : e.Message);
+        }
+    }
+
+    // The system only says that a part of the path was not found when a file stands where a folder should be.
+    static string? FileOnTheWay(string path)
+    {
+        for (var p = Path.GetDirectoryName(path); p != null; p = Path.GetDirectoryName(p))
+            if (File.Exists(p)) return p;
+        return null;
     }
 
     public string Root { get; }
 
-    public bool Exists(string fileName) => File.Exists(PathOf(fileName));
+    public bool Exists(string fileName)
+    {
+        var path = PathOf(fileName);
+        return File.Exists(path) || Directory.Exists(path);
+    }
 
     public string ReadAllText(string fileName) => File.ReadAllText(PathOf(fileName), Encoding.UTF8);
 
     public void WriteAllText(string fileName, string text) => AtomicFile.WriteAllText(PathOf(fileName), text);
 
     public void Rename(string fileName, string newFileName) => File.Move(PathOf(fileName), PathOf(newFileName), overwrite: false);
+
+    public void Replace(string fileName, string targetFileName) => File.Move(PathOf(fileName), PathOf(targetFileName), overwrite: true);
+
+    public void Delete(string fileName) => File.Delete(PathOf(fileName));
+
+    public IReadOnlyList<string> FileNames() =>
+        Directory.GetFiles(Root).Select(f => Path.GetFileName(f)).Order(StringComparer.Ordinal).ToArray();
 
     // Names come from the game's own code, but a separator or ".." must still never leave the folder.
     string PathOf(string fileName)
@@ -29,6 +62,15 @@ public sealed class FileDataDirectory : IDataDirectory
             throw new ArgumentException($"not a plain file name: \"{fileName}\"", nameof(fileName));
         return Path.Combine(Root, name);
     }
+}
+
+/// <summary>The save folder cannot be made or written to.</summary>
+public sealed class DataDirectoryUnusableException(string root, string reason)
+    : Exception($"The save folder {root} cannot be used: {reason}.")
+{
+    public string Root { get; } = root;
+
+    public string Reason { get; } = reason;
 }
 
 /// <summary>Whole-file writes that replace the old file only once the new one is complete on disk.</summary>
@@ -43,7 +85,7 @@ public static class AtomicFile
     {
         var dir = Path.GetDirectoryName(path) ?? ".";
         Directory.CreateDirectory(dir);
-        var tmp = Path.Combine(dir, "." + Path.GetFileName(path) + "." + Environment.ProcessId + ".tmp");
+        var tmp = Path.Combine(dir, TemporaryName(Path.GetFileName(path)));
         try
         {
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -59,4 +101,10 @@ public static class AtomicFile
             throw;
         }
     }
+
+    /// <summary>The temporary file a write of <paramref name="fileName"/> goes through.</summary>
+    public static string TemporaryName(string fileName) => "." + fileName + "." + Environment.ProcessId + ".tmp";
+
+    /// <summary>True for a name that only a write in progress uses; one found at start was left by a write that never ended.</summary>
+    public static bool IsTemporaryName(string fileName) => fileName.StartsWith('.') && fileName.EndsWith(".tmp", StringComparison.Ordinal);
 }

@@ -4,17 +4,21 @@ namespace Varnquist.Engine;
 
 /// <summary>
 /// Preferences in one JSON file ($XDG_CONFIG_HOME/varnquist/preferences.json), loaded once and written whole,
-/// through a temporary file, on <see cref="Save"/>. A damaged file is set aside and the store starts empty.
+/// through a temporary file, on <see cref="Save"/>. A damaged file, or one larger than the store ever writes, is
+/// set aside and the store starts empty.
 /// </summary>
 public sealed class FilePreferences : IPreferences
 {
     public const string FileName = "preferences.json";
 
-    /// <summary>Keys and values together may not grow past this many characters.</summary>
-    public const int MaxCharacters = 1 << 20;
+    /// <summary>The file never grows past this many bytes, and a larger one is not read.</summary>
+    public const int MaxBytes = 1 << 20;
+
+    // The brackets and line breaks around the entries, and the quotes, colon, space, comma, indent and line break of each.
+    const int FileFrame = 4, EntryFrame = 11;
 
     readonly SortedDictionary<string, string> values = new(StringComparer.Ordinal);
-    int characters;
+    long bytes = FileFrame;
     bool dirty;
 
     public FilePreferences(string path)
@@ -41,21 +45,25 @@ public sealed class FilePreferences : IPreferences
     {
         ArgumentNullException.ThrowIfNull(value);
         if (string.IsNullOrEmpty(key)) throw new PreferencesRefusedException("a preference needs a key");
-        int old = values.TryGetValue(key, out var was) ? key.Length + was.Length : 0;
-        int now = characters - old + key.Length + value.Length;
-        if (now > MaxCharacters)
-            throw new PreferencesRefusedException($"the preference \"{key}\" would make the store larger than {MaxCharacters} characters");
+        long old = values.TryGetValue(key, out var was) ? EntryBytes(key, was) : 0;
+        long now = bytes - old + EntryBytes(key, value);
+        if (now > MaxBytes)
+            throw new PreferencesRefusedException($"the preference \"{key}\" would make the store larger than {MaxBytes} bytes");
         values[key] = value;
-        characters = now;
+        bytes = now;
         dirty = true;
     }
 
     public void DeleteKey(string key)
     {
         if (!values.Remove(key, out var was)) return;
-        characters -= key.Length + was.Length;
+        bytes -= EntryBytes(key, was);
         dirty = true;
     }
+
+    // As the writer puts it on disk: escapes and all.
+    static long EntryBytes(string key, string value) =>
+        EntryFrame + JsonEncodedText.Encode(key).EncodedUtf8Bytes.Length + JsonEncodedText.Encode(value).EncodedUtf8Bytes.Length;
 
     public void Save()
     {
@@ -80,12 +88,19 @@ public sealed class FilePreferences : IPreferences
 
     void Load()
     {
+        RemoveLeftovers();
         if (!File.Exists(FilePath)) return;
-        string text;
-        try { text = File.ReadAllText(FilePath); }
+        string? text;
+        try { text = ReadAtMost(FilePath, MaxBytes); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             DebugLog.Warn($"The preferences at {FilePath} could not be read ({e.Message}); the defaults are used.");
+            return;
+        }
+        if (text == null)
+        {
+            var aside = SetAside();
+            DebugLog.Warn($"The preferences at {FilePath} were larger than {MaxBytes} bytes, which the store never writes; they were moved to {aside ?? "nowhere"} and the defaults are used.");
             return;
         }
         try
@@ -97,16 +112,48 @@ public sealed class FilePreferences : IPreferences
                 if (p.Value.ValueKind != JsonValueKind.String) throw new JsonException($"\"{p.Name}\" is not a text");
                 var v = p.Value.GetString()!;
                 if (p.Name.Length == 0) continue;
-                characters += p.Name.Length + v.Length - (values.TryGetValue(p.Name, out var was) ? p.Name.Length + was.Length : 0);
+                bytes += EntryBytes(p.Name, v) - (values.TryGetValue(p.Name, out var was) ? EntryBytes(p.Name, was) : 0);
                 values[p.Name] = v;
             }
         }
         catch (JsonException e)
         {
             values.Clear();
-            characters = 0;
+            bytes = FileFrame;
             var aside = SetAside();
             DebugLog.Warn($"The preferences at {FilePath} were damaged ({e.Message}); they were moved to {aside ?? "nowhere"} and the defaults are used.");
+        }
+    }
+
+    /// <summary>The file's text, or null when it holds more than <paramref name="max"/> bytes (reading stops there).</summary>
+    static string? ReadAtMost(string path, int max)
+    {
+        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (fs.Length > max) return null;
+        using var text = new MemoryStream((int)fs.Length);
+        var chunk = new byte[16384];
+        int n;
+        // The file may still grow while it is read.
+        while ((n = fs.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            if (text.Length + n > max) return null;
+            text.Write(chunk, 0, n);
+        }
+        return System.Text.Encoding.UTF8.GetString(text.GetBuffer(), 0, (int)text.Length).TrimStart('\uFEFF');
+    }
+
+    // Temporary files of a save the process did not live to finish.
+    void RemoveLeftovers()
+    {
+        var dir = Path.GetDirectoryName(FilePath);
+        if (dir == null || !Directory.Exists(dir)) return;
+        foreach (var leftover in Directory.GetFiles(dir, "." + FileName + ".*.tmp"))
+        {
+            try { File.Delete(leftover); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                DebugLog.Warn($"The leftover {leftover} could not be removed: {e.Message}");
+            }
         }
     }
 

@@ -112,6 +112,7 @@ public class HouseAdverts : IAdverts, IAdvertOverlayState
     void Close(HouseAdvertOverlay o, bool earned)
     {
         Overlay = null;
+        Input.GiveBack(o);
         o.Ad.FinishShowing(earned);
     }
 
@@ -120,6 +121,8 @@ public class HouseAdverts : IAdverts, IAdvertOverlayState
     internal void StartOverlay(HouseRewardedAd ad)
     {
         Overlay = new HouseAdvertOverlay(ad, CountdownSeconds, closableAtOnce: Outcome == AdOutcome.CloseEarly);
+        // It covers the screen: no click or key may reach the game under it, only its close button acts.
+        Input.TakeAll(Overlay);
         if (Runtime.GetService<Ticker>() is not { } t || t.Owner != this) Runtime.AddService(new Ticker(this));
     }
 
@@ -139,10 +142,17 @@ public class HouseAdverts : IAdverts, IAdvertOverlayState
             }
             o.Tick(Clock.UnscaledDelta);
             if (!o.CanClose) return;
-            bool clicked = Input.PointerPressedThisFrame &&
-                           HouseAdvertOverlay.CloseButton(Screen.Width, Screen.Height).Contains(Input.PointerPosition.ToPoint());
-            bool key = Input.GetKeyDown(Keys.Escape) || Input.GetKeyDown(Keys.Enter) || Input.GetKeyDown(Keys.Space);
-            if (clicked || key || (owner.ClosesByItself && o.RewardDue)) owner.PressClose();
+            bool key = Input.Unblocked.GetKeyDown(Keys.Escape) || Input.Unblocked.GetKeyDown(Keys.Enter) || Input.Unblocked.GetKeyDown(Keys.Space);
+            if (key || PressedClose() || (owner.ClosesByItself && o.RewardDue)) owner.PressClose();
+        }
+
+        static bool PressedClose()
+        {
+            var button = HouseAdvertOverlay.CloseButton(Screen.Width, Screen.Height);
+            var events = Input.Unblocked.PointerEvents;
+            for (int i = 0; i < events.Count; i++)
+                if (events[i].Kind == InputEventKind.PointerDown && button.Contains(events[i].Position.ToPoint())) return true;
+            return false;
         }
     }
 }

@@ -5,6 +5,7 @@ public interface IDataDirectory
 {
     string Root { get; }
 
+    /// <summary>True when anything is at the name, a folder included: a folder in a save file's place is not a missing save.</summary>
     bool Exists(string fileName);
 
     /// <summary>The whole file as UTF-8 text; throws <see cref="FileNotFoundException"/> when it is gone.</summary>
@@ -15,4 +16,13 @@ public interface IDataDirectory
 
     /// <summary>Moves a file aside under a new name; an existing file of that name is never overwritten.</summary>
     void Rename(string fileName, string newFileName);
+
+    /// <summary>Moves a file over another in one step, replacing it.</summary>
+    void Replace(string fileName, string targetFileName);
+
+    /// <summary>Removes a file; nothing happens when there is none.</summary>
+    void Delete(string fileName);
+
+    /// <summary>The names of the files in the folder.</summary>
+    IReadOnlyList<string> FileNames();
 }

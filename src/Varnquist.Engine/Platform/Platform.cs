@@ -75,9 +75,10 @@ public static class Platform
     /// $XDG_CONFIG_HOME/varnquist, the bundled locales, house adverts whose outcome VARNQUIST_ADS picks, links through
     /// xdg-open, and reachability unless VARNQUIST_NETWORK is "offline".
     /// </summary>
+    /// <exception cref="DataDirectoryUnusableException">The save folder cannot be made or written to; the message says which setting to change.</exception>
     public static void InstallDesktopServices()
     {
-        Data = new FileDataDirectory(DefaultDataRoot());
+        Data = OpenDataDirectory(DefaultDataRoot());
         Preferences = new FilePreferences(FilePreferences.DefaultPath());
         Localization = new DesktopLocalization();
         Content = new BundledContent();
@@ -87,14 +88,27 @@ public static class Platform
         Network = new SettingReachability();
     }
 
+    /// <summary>The setting that names the save folder.</summary>
+    public const string DataHomeSetting = "VARNQUIST_HOME";
+
     public static string DefaultDataRoot()
     {
-        var home = Environment.GetEnvironmentVariable("VARNQUIST_HOME");
+        var home = Environment.GetEnvironmentVariable(DataHomeSetting);
         if (!string.IsNullOrWhiteSpace(home)) return home;
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         if (string.IsNullOrWhiteSpace(xdg))
             xdg = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         return Path.Combine(xdg, "varnquist");
+    }
+
+    static FileDataDirectory OpenDataDirectory(string root)
+    {
+        try { return new FileDataDirectory(root); }
+        catch (DataDirectoryUnusableException e)
+        {
+            throw new DataDirectoryUnusableException(e.Root,
+                e.Reason.TrimEnd('.') + $". Set {DataHomeSetting} to a folder the game may create and write to");
+        }
     }
 
     static InvalidOperationException Missing(string service) =>

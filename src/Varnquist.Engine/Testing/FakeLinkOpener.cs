@@ -7,10 +7,14 @@ public sealed class FakeLinkOpener : ILinkOpener
 
     public List<string> Refused { get; } = new();
 
-    public void Open(string url)
+    /// <summary>Refuses even the links the policy allows, as a machine with nothing to open them does.</summary>
+    public bool RefuseAll { get; set; }
+
+    public bool Open(string url)
     {
-        if (LinkPolicy.IsAllowed(url)) Opened.Add(url);
-        else Refused.Add(url);
+        bool allowed = !RefuseAll && LinkPolicy.IsAllowed(url);
+        (allowed ? Opened : Refused).Add(url);
+        return allowed;
     }
 }
 

@@ -79,15 +79,31 @@ public sealed class HeadlessHost : IDisposable
         Scenes.LoadNow(name);
     }
 
-    public void Press(Keys key) => Input.SetKey(key, true);
+    // Where the last pointer event put it; the runtime's own position follows only at the next frame.
+    Vector2 pointer;
 
-    public void Release(Keys key) => Input.SetKey(key, false);
+    /// <summary>Presses a key, seen from the next frame on; a press and release between two frames both count.</summary>
+    public void Press(Keys key) => Post(InputEvent.KeyDown(key));
 
-    public void PointerDown(float x, float y) => Input.SetPointer(new Vector2(x, y), true);
+    public void Release(Keys key) => Post(InputEvent.KeyUp(key));
 
-    public void PointerMove(float x, float y) => Input.SetPointer(new Vector2(x, y), Input.PointerHeld);
+    public void PointerDown(float x, float y)
+    {
+        pointer = new Vector2(x, y);
+        Post(InputEvent.PointerMove(pointer));
+        Post(InputEvent.PointerDown(pointer));
+    }
 
-    public void PointerUp() => Input.SetPointer(Input.PointerPosition, false);
+    public void PointerMove(float x, float y)
+    {
+        pointer = new Vector2(x, y);
+        Post(InputEvent.PointerMove(pointer));
+    }
+
+    public void PointerUp() => Post(InputEvent.PointerUp(pointer));
+
+    /// <summary>Feeds the input queue as the desktop window does: the event reaches the game in the next frame.</summary>
+    public void Post(InputEvent e) => World.input.queue.Post(e);
 
     public void Dispose()
     {

@@ -67,19 +67,44 @@ public sealed class EventSystem : EngineService
         UiLayout.Flush();
     }
 
+    // Every press and release of the frame in turn, each where it happened: two clicks within one frame are two clicks.
     void Process()
     {
-        var pos = Input.PointerPosition;
+        if (Input.TakenByOverlay)
+        {
+            LetGo();
+            return;
+        }
+        var events = Input.PointerEvents;
+        for (int i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            MoveTo(e.Position);
+            if (pressed) Release();
+            if (e.Kind == InputEventKind.PointerDown) Press(e.Position);
+        }
+        MoveTo(Input.PointerPosition);
+        if (pressed && Input.PointerHeld) Drag();
+        if (pressed && !Input.PointerHeld) Release();
+    }
+
+    void MoveTo(Vector2 pos)
+    {
         pointer.Position = pos;
         pointer.Delta = pos - lastPosition;
         lastPosition = pos;
         hit = Raycast(pos);
         pointer.PointerEnter = hit;
         UpdateHover();
+    }
 
-        if (Input.PointerPressedThisFrame) Press(pos);
-        if (pressed && Input.PointerHeld) Drag();
-        if (pressed && !Input.PointerHeld) Release();
+    // An overlay took the screen: nothing is under the pointer any more, and a press under way ends without a click.
+    void LetGo()
+    {
+        hit = null;
+        pointer.PointerEnter = null;
+        UpdateHover();
+        if (pressed) Release();
     }
 
     void Press(Vector2 pos)

@@ -108,12 +108,32 @@ public static class IconArt
         foreach (var y in new[] { 10, 15, 20 }) c.PaintRect(23, y, 27, y, new Color(255, 255, 255, 200));
     }
 
+    /// <summary>A sword caught mid-swing: the blade up to the right and the crescent its tip has just cut through the air.</summary>
     static void SlashArc(PixelCanvas c)
     {
-        c.Arc(10f, 22f, 17f, 13f, Palette.Wing, a => a > -1.45f && a < -0.1f);
+        // Speed lines the blade leaves behind it round the hand: three thin arcs that start just clear of the blade
+        // and fade the further back they were cut, on the side the swing came from only.
+        const float hx = 7.5f, hy = 24.5f;
+        foreach (var (radius, length) in new[] { (19.5f, 0.9f), (15.5f, 0.75f), (11.5f, 0.55f) })
+            for (int y = 1; y < S - 1; y++)
+                for (int x = 1; x < S - 1; x++)
+                {
+                    float dx = x + 0.5f - hx, dy = y + 0.5f - hy, d = MathF.Sqrt(dx * dx + dy * dy);
+                    float off = (-52f - MathF.Atan2(dy, dx) * 180f / MathF.PI) / (110f * length);
+                    if (off < 0f || off >= 1f || MathF.Abs(d - radius) > 1.1f * (1f - off) + 0.3f) continue;
+                    var col = Palette.Wing[off < 0.35f ? Ramp.Highlight : Ramp.Light];
+                    c.Paint(x, y, new Color(col, (int)(235 - 175 * off)));
+                }
+        // The blade: two pixels wide, narrowing to its point, with a bright edge.
+        c.Line(10, 21, 21, 10, Palette.Steel, 2);
+        c.Line(21, 10, 23, 8, Palette.Steel, 1);
         c.Shade();
-        c.Line(7, 25, 21, 11, Palette.Steel, 2);
-        c.Rect(5, 24, 9, 25, Palette.Gold);
+        for (int i = 0; i < 10; i++) c.Paint(11 + i, 19 - i, Palette.Steel[Ramp.Highlight]);
+        c.Line(6, 19, 12, 25, Palette.Gold, 2);
+        c.Shade();
+        c.Line(5, 25, 8, 22, Palette.Leather, 2);
+        c.Shade();
+        c.Sphere(4.5f, 26.5f, 1.8f, 1.8f, Palette.Gold);
         c.Shade();
     }
 
@@ -317,6 +337,23 @@ public static class IconArt
         sym.Outline();
         c.Stamp(sym, 0, 0);
         return c.ToSprite("common_item_lock");
+    }
+
+    /// <summary>A stage star, gold: the stage list tints it white once earned and dark while missing.</summary>
+    public static Sprite Star()
+    {
+        var c = new PixelCanvas(32, 32);
+        var points = new (float X, float Y)[10];
+        for (int i = 0; i < points.Length; i++)
+        {
+            float radius = i % 2 == 0 ? 15f : 6.5f;
+            float angle = -MathF.PI / 2f + i * MathF.PI / 5f;
+            points[i] = (16f + radius * MathF.Cos(angle), 17f + radius * MathF.Sin(angle));
+        }
+        c.Polygon(Palette.Gold, points);
+        c.Shade();
+        c.Outline();
+        return c.ToSprite("star");
     }
 
     /// <summary>The round level badge: red once a skill or artifact is at its cap, blue before.</summary>

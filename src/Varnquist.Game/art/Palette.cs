@@ -41,6 +41,16 @@ public static class Palette
 
     public static readonly Ramp[] Metals = [Iron, Steel, Bronze, Gold, Mithril, DarkIron, Crimson];
 
+    public static readonly Ramp Jade = Ramp.Hsv(152, 0.50f, 0.66f);
+    public static readonly Ramp Obsidian = Ramp.Hsv(262, 0.30f, 0.32f);
+    public static readonly Ramp RoseGold = Ramp.Hsv(8, 0.40f, 0.92f);
+
+    /// <summary>Eight materials for worked equipment, each far enough from the others to tell apart on a small picture.</summary>
+    public static readonly Ramp[] EquipMetals = [Steel, Gold, Bronze, Mithril, Obsidian, Crimson, Jade, RoseGold];
+
+    /// <summary>Eight cloths for garments, as far apart as the cloths go.</summary>
+    public static readonly Ramp[] EquipCloths = [ClothRed, ClothBlue, ClothGreen, ClothPurple, ClothWhite, ClothBlack, ClothYellow, ClothTeal];
+
     public static readonly Ramp Wood = Ramp.Hsv(26, 0.58f, 0.58f);
     public static readonly Ramp DarkWood = Ramp.Hsv(14, 0.52f, 0.38f);
     public static readonly Ramp PaleWood = Ramp.Hsv(38, 0.40f, 0.78f);
@@ -57,6 +67,8 @@ public static class Palette
     public static readonly Ramp Aqua = Ramp.Hsv(182, 0.70f, 0.92f);
 
     public static readonly Ramp[] Gems = [Ruby, Sapphire, Emerald, Amethyst, Topaz, Aqua];
+
+    public static readonly Ramp Diamond = Ramp.Hsv(196, 0.10f, 1.0f);
 
     // Elements and effects.
     public static readonly Ramp Fire = new(new Color(110, 20, 30), new Color(214, 64, 30), new Color(250, 140, 40), new Color(255, 208, 80), new Color(255, 248, 200));

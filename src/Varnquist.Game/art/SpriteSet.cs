@@ -66,6 +66,7 @@ public static class SpriteSet
         foreach (var name in IconArt.ArtifactIcons) Add("Artifacts/" + name, () => IconArt.Artifact(name));
         Add("equip_temp", IconArt.RaceEntry);
         Add("common_item_lock", IconArt.Lock);
+        Add("Menu/star", IconArt.Star);
         Add("Etc/notification_bg_red", () => IconArt.Badge("notification_bg_red", true));
         Add("Etc/notification_bg", () => IconArt.Badge("notification_bg", false));
         Add("Etc/max", IconArt.MaxMark);
@@ -129,6 +130,7 @@ public static class SpriteSet
             yield return Root + "Map/map" + i;
         }
         yield return Root + "common_item_lock";
+        yield return Root + "Menu/star";
         yield return Root + "Etc/notification_bg_red";
         foreach (var n in new[] { "shop_frame_bg", "shop_frame_bg_blue", "shop_frame_bg_red", "mission_reward_frame_green", "mission_reward_frame_purple" })
             yield return Root + "Menu/" + n;

@@ -6,8 +6,6 @@ namespace Varnquist.Game;
 /// </summary>
 public static class Variation
 {
-    static readonly int[] Multipliers = [37, 31, 29, 23, 19, 17, 13, 11, 7];
-
     /// <summary>
     /// The traits of picture <paramref name="number"/> (1 to <paramref name="count"/>): one value per radix, each
     /// below its radix. Distinct numbers always get distinct traits when the radices multiply to at least the count.
@@ -27,11 +25,18 @@ public static class Variation
         return traits;
     }
 
-    /// <summary>A bijection of 0..count-1 that scatters consecutive numbers.</summary>
+    /// <summary>
+    /// A bijection of 0..count-1 that scatters consecutive numbers: a step of about 0.618 of the count (the golden
+    /// ratio), so that every trait, not only the first, changes from one number to the next.
+    /// </summary>
     static int Spread(int i, int count)
     {
-        foreach (var m in Multipliers)
-            if (Gcd(m, count) == 1) return (int)(((long)i * m + 5) % count);
+        int m = (int)MathF.Round(count * 0.618034f);
+        for (int d = 0; d < count; d++)
+        {
+            foreach (int c in new[] { m + d, m - d })
+                if (c > 0 && Gcd(c, count) == 1) return (int)(((long)i * c + 5) % count);
+        }
         return i;
     }
 

@@ -43,6 +43,9 @@ public partial class BattleManager : Component
 
     public const int EventSeconds = 900;
 
+    /// <summary>The map master of a battle without a chosen map.</summary>
+    public const int DefaultMapId = 1;
+
     public UiText timerText = null!;
     public UiText coinText = null!;
     public UiText gemText = null!;
@@ -118,20 +121,29 @@ public partial class BattleManager : Component
         return table.TryGetValue(key, out var wep) ? (int)wep : (int)DataManager.WepType.Punch;
     }
 
-    // The chosen map is used up by starting the battle, whatever becomes of the run.
+    // The chosen map is used up by starting the battle, whatever becomes of the run. The choice is read once: a
+    // later battle (a restart, a stage of the stage list) plays the default map, even when a map picked up since
+    // has been given the same id.
     void TakeChosenMap(DataManager dm)
     {
         var chosen = dm.mapId == 0 ? null : dm.mapDataList.Find(m => m.id == dm.mapId);
+        dm.mapId = 0;
         if (chosen == null)
         {
             mapData.tearLv = 0;
             mapData.rare = 0;
-            mapData.masterId = 1;
+            mapData.masterId = DefaultMapId;
             return;
         }
         mapData.tearLv = chosen.tearLv;
         mapData.rare = chosen.rare;
         mapData.masterId = chosen.masterId;
+        if (dm.mapMasterList.Find(m => m.id == chosen.masterId) == null)
+        {
+            // Only a damaged or edited save names a map the table lacks; its waves would never come.
+            DebugLog.Warn($"the chosen map names map {chosen.masterId}, which the game does not have; its enemies come from the default map");
+            mapData.masterId = DefaultMapId;
+        }
         foreach (var p in chosen.propertyList) mapData.propertyList.Add(new MapData.MapPropertyData { id = p.id, value = p.value });
         dm.mapDataList.Remove(chosen);
         dm.WriteFileList(dm.mapDataList, "MapData");
@@ -247,9 +259,8 @@ public partial class BattleManager : Component
         foreach (var m in dm.mapDataList) highest = Math.Max(highest, m.id);
         for (int i = 0; i < getMapList.Count; i++) dm.mapDataList.Add(dm.SetMapData(highest + 1 + i, getMapList[i]));
 
-        dm.WriteFileList(dm.mapDataList, "MapData");
-        dm.WriteFile(dm.userData);
-        dm.WriteFile(dm.recordData);
+        // One set: a crash here must not keep the maps and lose the coins, or the reverse.
+        dm.WriteFiles(new RecordSet().AddList(dm.mapDataList, "MapData").Add(dm.userData).Add(dm.recordData));
 
         string next = NextScene(dm);
         Fade.Find().FadeIn(Fade.SceneChangeSeconds, () =>

@@ -14,6 +14,9 @@ public partial class DataManager
     /// <summary>Saves a list as the object whose one member "target" holds it.</summary>
     public bool WriteFileList<T>(List<T> list, string name) => Records.WriteList(list, name);
 
+    /// <summary>Saves several records as one, so a crash never keeps some of them and loses the others; false (and a log line) when not all were saved.</summary>
+    public bool WriteFiles(RecordSet set) => Records.Write(set);
+
     /// <summary>The record saved under its class name, or null when there is none (or it was damaged and set aside).</summary>
     public T? ReadFile<T>() where T : class, new() => Records.Read<T>();
 

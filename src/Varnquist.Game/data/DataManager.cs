@@ -85,6 +85,7 @@ public partial class DataManager : Component
         InitMasters();
         if (Records.Exists(nameof(UserData))) LoadPlayer();
         else InitNewPlayer();
+        if (Records.Unreadable.Count > 0) StartRoutine(UnreadableSaveNotice.Show(Records.Unreadable));
 
         chrTexture = new Texture(32, 32, TextureFormat.Argb4444) { Name = nameof(chrTexture) };
     }
@@ -96,22 +97,31 @@ public partial class DataManager : Component
         if (localeSource != null && LocaleRule.Source == localeSource) LocaleRule.Source = null;
     }
 
-    /// <summary>A new player's six records, each written at once; records and maps wait for the first battle's end.</summary>
+    /// <summary>
+    /// A new player's six records, each written at once; records and maps wait for the first battle's end. The
+    /// profile goes last: its file is what makes the next start an existing player's, so a start cut short before
+    /// it lands begins again as a new player instead of one with half the records.
+    /// </summary>
     void InitNewPlayer()
     {
-        InitUserData();
         InitUpgradeData();
         InitStageData();
         InitEquipData();
         // Equips the items 1 and 2 made just before.
         InitChrData();
         InitMissionData();
+        InitUserData();
     }
 
     void LoadPlayer()
     {
         var user = ReadFile<UserData>();
         if (user != null) userData = user;
+        else if (Records.IsUnreadable(nameof(UserData)))
+        {
+            // Played on a stand-in profile, never saved: the real one may well be whole once it can be read again.
+            userData = NewPlayer.User();
+        }
         else if (OtherRecordsExist())
         {
             // The profile was damaged: its coins are gone, but the characters, items and totals are kept.
@@ -153,9 +163,7 @@ public partial class DataManager : Component
         if (EquipmentReset.Due(userData))
         {
             EquipmentReset.Apply(chrDataList, equipDataList, userData);
-            WriteFileList(chrDataList, "ChrData");
-            WriteFileList(equipDataList, "EquipData");
-            WriteFile(userData);
+            WriteFiles(new RecordSet().AddList(chrDataList, "ChrData").AddList(equipDataList, "EquipData").Add(userData));
         }
     }
 

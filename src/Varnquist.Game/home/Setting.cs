@@ -68,12 +68,9 @@ public class Setting : Component
     static void OpenMail(bool japanese)
     {
         var address = BugReportMail.Address(Environment.GetEnvironmentVariable(BugReportMail.AddressSetting));
-        if (address == null)
-        {
-            DebugLog.Warn($"{BugReportMail.AddressSetting} is not a plain mail address; the bug report was not opened");
-            return;
-        }
-        Platform.Links.Open(BugReportMail.Link(address, japanese));
+        if (address == null) DebugLog.Warn($"{BugReportMail.AddressSetting} is not a plain mail address; the bug report was not opened");
+        // A mail that does not go out is said in a popup, as every refused link is.
+        LinkNotice.Open(address == null ? null : BugReportMail.Link(address, japanese));
     }
 
     public void DispCredit()

@@ -52,18 +52,63 @@ public static partial class MainScene
         return root;
     }
 
-    /// <summary>The map choice that Play opens once maps have been explained: its start button goes into the battle.</summary>
+    /// <summary>
+    /// The map choice that Play opens once maps have been explained: the count of owned maps, the maps in a
+    /// scrolling grid, the selected map's detail, and the start button that goes into the battle.
+    /// </summary>
     static SceneObject StageMenu(SceneObject panel)
     {
         var root = MenuPanel(panel, "StageMenu", "Map", "マップ");
         var frame = root.Find(FramePath)!;
-        ((RectTransform)frame.Find("Button_Close")!.Transform).AnchoredPosition = new Vector2(-200, 40);
+        var close = frame.Find("Button_Close")!;
+        ((RectTransform)close.Transform).AnchoredPosition = new Vector2(-200, 40);
         var start = ButtonOn(BottomRect(frame, "Button_Start", new Vector2(360, 112), new Vector2(200, 40)).Owner,
             "button_green", "Start", "出発", 44);
         var move = start.SceneObject.AddComponent<MoveSceneScript>();
         move.sceneName = BattleScene.Name;
         move.button = start;
         start.OnClick.AddListener(move.MoveScene);
+
+        var body = root.Find(BodyPath)!;
+        var count = SceneUi.Text(TopRect(body, "Text_Num", new Vector2(928, 56), Vector2.Zero).Owner, "", 36, Ink, TextAnchor.MiddleRight);
+        count.RaycastTarget = false;
+
+        var scroll = TopRect(body, "Scroll View", new Vector2(928, 700), new Vector2(0, -68));
+        // Catches drags between the maps too.
+        SceneUi.Image(scroll.Owner, Shade);
+        scroll.Owner.AddComponent<RectMask>();
+        var contents = scroll.Owner.NewRect("Contents", Vector2.Zero, Vector2.Zero);
+        contents.AnchorMin = new Vector2(0f, 1f);
+        contents.AnchorMax = new Vector2(1f, 1f);
+        contents.Pivot = new Vector2(0.5f, 1f);
+        var grid = contents.Owner.AddComponent<GridLayoutGroup>();
+        grid.CellSize = MapItemTemplate.Size;
+        grid.Spacing = new Vector2(12, 12);
+        grid.Padding = new Padding(22, 22, 16, 16);
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = 4;
+        contents.Owner.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var view = scroll.Owner.AddComponent<ScrollView>();
+        view.Content = contents;
+        view.Horizontal = false;
+        view.Vertical = true;
+
+        var detailBox = BottomRect(body, "Detail", new Vector2(928, 236), Vector2.Zero);
+        SceneUi.Image(detailBox.Owner, Shade).RaycastTarget = false;
+        var detailArea = SceneUi.Stretched(detailBox.Owner, "Text_Detail");
+        ((RectTransform)detailArea.Transform).OffsetMin = new Vector2(24, 16);
+        ((RectTransform)detailArea.Transform).OffsetMax = new Vector2(-24, -16);
+        var detail = SceneUi.Text(detailArea, "", 36, Color.White, TextAnchor.UpperLeft);
+        detail.SupportRichText = true;
+        detail.RaycastTarget = false;
+
+        var menu = new StageMenu { numText = count, containerTrn = contents, detailText = detail };
+        root.Add(menu);
+        close.GetComponent<Button>()!.OnClick.AddListener(menu.OnClose);
         return root;
     }
+
+    /// <summary>The stage list fills the stage tab's list.</summary>
+    static void AddDungeonMenu(SceneObject dungeonList) =>
+        dungeonList.Add(new DungeonMenu { contentsTrn = (RectTransform)dungeonList.Find(TabMenu.ContentsName)!.Transform });
 }

@@ -52,6 +52,7 @@ public static partial class MainScene
         BuildInfo(panel, mm);
         var openers = BuildMenuButtons(panel);
         var tabs = BuildLists(panel, goldBtn, gemBtn);
+        AddDungeonMenu(tabs.dungeonListObj);
         var play = BuildPlay(panel, mm);
         BuildTabs(panel, tabs);
 
@@ -154,7 +155,7 @@ public static partial class MainScene
     // Placement helpers: a rectangle hung from its parent's top centre, top left or bottom centre by its own
     // matching corner, so the layout reads as distances from that edge.
 
-    static RectTransform TopRect(SceneObject parent, string name, Vector2 size, Vector2 at) =>
+    internal static RectTransform TopRect(SceneObject parent, string name, Vector2 size, Vector2 at) =>
         Hung(parent, name, size, at, new Vector2(0.5f, 1f));
 
     static RectTransform LeftRect(SceneObject parent, string name, Vector2 size, Vector2 at) =>
@@ -163,7 +164,7 @@ public static partial class MainScene
     static RectTransform RightRect(SceneObject parent, string name, Vector2 size, Vector2 at) =>
         Hung(parent, name, size, at, new Vector2(1f, 1f));
 
-    static RectTransform BottomRect(SceneObject parent, string name, Vector2 size, Vector2 at) =>
+    internal static RectTransform BottomRect(SceneObject parent, string name, Vector2 size, Vector2 at) =>
         Hung(parent, name, size, at, new Vector2(0.5f, 0f));
 
     static RectTransform Hung(SceneObject parent, string name, Vector2 size, Vector2 at, Vector2 corner)
@@ -200,7 +201,7 @@ public static partial class MainScene
     }
 
     /// <summary>Makes <paramref name="o"/> a button of a framed sprite with a caption child "Text" in both languages.</summary>
-    static Button ButtonOn(SceneObject o, string sprite, string english, string japanese, int fontSize)
+    internal static Button ButtonOn(SceneObject o, string sprite, string english, string japanese, int fontSize)
     {
         var button = CaptionedButton(o, sprite, fontSize, out var caption);
         var locale = caption.SceneObject.AddComponent<LocaleText>();

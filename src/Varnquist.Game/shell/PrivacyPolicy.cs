@@ -28,26 +28,27 @@ public class PrivacyPolicy : Component
     public void OnDispLink()
     {
         var url = PolicyUrl(Environment.GetEnvironmentVariable(PolicyHostSetting), LocaleRule.IsJapanese);
-        if (url == null)
-        {
-            DebugLog.Warn($"{PolicyHostSetting} is not an https: web host; the privacy policy was not opened");
-            return;
-        }
-        Platform.Links.Open(url);
+        if (url == null) DebugLog.Warn($"{PolicyHostSetting} is not an https: web host; the privacy policy was not opened");
+        LinkNotice.Open(url);
     }
 
     /// <summary>
     /// The policy page on the web host of the setting (the default when unset). Only a bare https: host, with a
-    /// port at most, is taken: anything else could send the player somewhere other than the policy page.
+    /// port at most, is taken: anything else could send the player somewhere other than the policy page. A host
+    /// in other letters than ASCII goes out in its ASCII (IDN) form, the one a browser shows for it.
     /// </summary>
     public static string? PolicyUrl(string? hostSetting, bool japanese)
     {
         var host = string.IsNullOrWhiteSpace(hostSetting) ? DefaultPolicyHost : hostSetting.Trim().TrimEnd('/');
+        // Before the parse: the IDN form drops a zero-width character without a word.
+        if (host.Any(LinkPolicy.IsHidden) || host.Contains(' ')) return null;
         if (!Uri.TryCreate(host, UriKind.Absolute, out var uri)) return null;
         if (uri.Scheme != Uri.UriSchemeHttps || uri.Host.Length == 0 || uri.UserInfo.Length > 0) return null;
         if (uri.AbsolutePath != "/" || uri.Query.Length > 0 || uri.Fragment.Length > 0) return null;
-        if (host.Any(char.IsControl) || host.Contains(' ')) return null;
-        return "https://" + uri.Authority + (japanese ? PathJp : PathEn);
+        var ascii = uri.IdnHost;
+        if (ascii.Length == 0 || !ascii.All(char.IsAscii)) return null;
+        return "https://" + ascii + (uri.IsDefaultPort ? "" : ":" + uri.Port.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            + (japanese ? PathJp : PathEn);
     }
 
     public void OnAgree()

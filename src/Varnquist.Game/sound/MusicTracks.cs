@@ -29,6 +29,8 @@ internal static class MusicTracks
         var rnd = new SynthRandom(2024);
         var phrase = MelodyPhrase(chords[..4], rhythms, ref rnd, 74, 65, FMajorScale, 5);
         var answer = MelodyPhrase(chords[8..12], rhythms, ref rnd, 76, 65, FMajorScale, 5);
+        var phrase2 = MelodyPhrase(chords[4..8], rhythms, ref rnd, 74, 65, FMajorScale, 5);
+        var close = MelodyPhrase(chords[12..16], rhythms, ref rnd, 74, 65, FMajorScale, 5);
         for (int bar = 0; bar < 16; bar++)
         {
             var chord = chords[bar];
@@ -41,11 +43,12 @@ internal static class MusicTracks
             if (bar >= 8)
                 for (int q = 0; q < 4; q++) tune.Add(b0 + q + 0.5f, 0.25f, 0, Instrument.Hat, 0.6f);
         }
-        // Form: A A' B A'', the lead resting in the first two bars so the tune eases in.
-        AddPhrase(tune, phrase, 0, fromBar: 2);
-        AddPhrase(tune, phrase, 16);
+        // Form: A A' B C, each phrase over the chords it was made for; the lead sings from the first bar, so the
+        // loop never restarts on a bare accompaniment, and the last note leans back into the first.
+        AddPhrase(tune, phrase, 0);
+        AddPhrase(tune, phrase2, 16);
         AddPhrase(tune, answer, 32);
-        AddPhrase(tune, phrase, 48, endOnRoot: 77);
+        AddPhrase(tune, close, 48, endOn: 76);
         return tune;
     }
 
@@ -80,7 +83,7 @@ internal static class MusicTracks
             for (int s = 0; s < 16; s++)
             {
                 int m = chord[s % 3] + 24;
-                tune.Add(b0 + s * 0.25f, 0.25f, s % 4 == 3 ? m + 12 : m, Instrument.Arp, bar < 4 ? 0.6f : 1f);
+                tune.Add(b0 + s * 0.25f, 0.25f, s % 4 == 3 ? m + 12 : m, Instrument.Arp);
             }
             tune.Add(b0, 1, 0, Instrument.Kick);
             tune.Add(b0 + 2, 1, 0, Instrument.Kick);
@@ -91,12 +94,14 @@ internal static class MusicTracks
                 for (int f = 0; f < 4; f++) tune.Add(b0 + 3 + f * 0.25f, 0.25f, 0, Instrument.Snare, 0.5f + f * 0.15f);
             for (int e = 0; e < 8; e++) tune.Add(b0 + e * 0.5f, 0.25f, 0, Instrument.Hat, e % 2 == 1 ? 1f : 0.6f);
         }
-        // Form: drums and bass first, then A A2 B, A A2 again, and B leading back to the top.
-        AddPhrase(tune, a, 16);
-        AddPhrase(tune, a2, 32);
-        AddPhrase(tune, b, 48);
-        AddPhrase(tune, a, 64);
-        AddPhrase(tune, a2, 80, endOnRoot: 69);
+        // Form: A A2 B twice, each phrase over the chords it was made for, the lead from the first bar so the loop
+        // never restarts on drums alone; B ends on the leading note back into the top.
+        for (int half = 0; half < 2; half++)
+        {
+            AddPhrase(tune, a, half * 48);
+            AddPhrase(tune, a2, half * 48 + 16);
+            AddPhrase(tune, b, half * 48 + 32, endOn: half == 1 ? 68 : -1);
+        }
         return tune;
     }
 
@@ -155,13 +160,12 @@ internal static class MusicTracks
         return from;
     }
 
-    static void AddPhrase(Tune tune, List<PhraseNote> phrase, float atBeat, int fromBar = 0, int endOnRoot = -1)
+    static void AddPhrase(Tune tune, List<PhraseNote> phrase, float atBeat, int endOn = -1)
     {
         for (int i = 0; i < phrase.Count; i++)
         {
             var n = phrase[i];
-            if (n.Beat < fromBar * 4) continue;
-            int midi = endOnRoot >= 0 && i == phrase.Count - 1 ? endOnRoot : n.Midi;
+            int midi = endOn >= 0 && i == phrase.Count - 1 ? endOn : n.Midi;
             tune.Add(atBeat + n.Beat, n.Beats, midi, Instrument.Lead, n.Beat % 4 == 0 ? 1f : 0.85f);
         }
     }

@@ -37,9 +37,9 @@ public static class SoundBank
         ("Battle/tornade", SoundEffects.Tornado),
         ("Treasure/get", SoundEffects.TreasureGet),
         ("Treasure/cutin", SoundEffects.CutIn),
-        ("Treasure/blue", () => SoundEffects.Reveal([67, 71, 74], 0.7f, 0.3f)),
-        ("Treasure/green", () => SoundEffects.Reveal([69, 73, 76, 81], 0.9f, 0.5f)),
-        ("Treasure/red", () => SoundEffects.Reveal([72, 76, 79, 84, 88], 1.2f, 0.9f)),
+        ("Treasure/blue", () => SoundEffects.Reveal(1)),
+        ("Treasure/green", () => SoundEffects.Reveal(2)),
+        ("Treasure/red", () => SoundEffects.Reveal(3)),
         ("Treasure/premiere_start1", SoundEffects.PremiereStart),
         ("Treasure/premiere", SoundEffects.Premiere),
         ("Treasure/fireworks", SoundEffects.Fireworks),
@@ -79,8 +79,11 @@ public static class SoundBank
         return clips;
     }
 
-    // Music loops, so its ends are left as they are; effects get a click-free fade and a little more headroom.
+    /// <summary>What each path of the bank is, for its levelling.</summary>
+    internal static SoundKind KindOf(string path) => path.StartsWith(MusicFolder, StringComparison.Ordinal) ? SoundKind.Music : SoundKind.Effect;
+
     static IEnumerable<(string path, Func<AudioClip> make)> Entries() =>
-        Music.Select(m => (MusicFolder + m.name, (Func<AudioClip>)(() => m.make().ToClip(MusicFolder + m.name, peak: 0.8f, fadeEnds: false))))
-            .Concat(Effects.Select(e => (EffectFolder + e.name, (Func<AudioClip>)(() => e.make().ToClip(EffectFolder + e.name)))));
+        Music.Select(m => (MusicFolder + m.name, m.make))
+            .Concat(Effects.Select(e => (EffectFolder + e.name, e.make)))
+            .Select(e => (e.Item1, (Func<AudioClip>)(() => e.make().ToClip(e.Item1, KindOf(e.Item1)))));
 }

@@ -23,11 +23,12 @@ internal static class SoundEffects
         return t;
     }
 
-    /// <summary>A short wooden tick.</summary>
+    /// <summary>A short wooden tick with a little ring, so it carries as well as the other clicks.</summary>
     public static Track Tab()
     {
-        var t = new Track(0.07f);
-        t.Sweep(0f, 0f, 2400f, 1200f, 0.03f, Wave.Triangle, 0.8f, Envelope.Pluck(0.05f));
+        var t = new Track(0.12f);
+        t.Sweep(0f, 0.03f, 2400f, 1300f, 0.03f, Wave.Triangle, 0.8f, Envelope.Held(0.002f, 0.05f, 0.04f, 0.5f));
+        t.Tone(0f, 0.04f, 1300f, Wave.Sine, 0.4f, Envelope.Held(0.003f, 0.05f, 0.03f, 0.5f));
         t.Noise(0f, 0f, 0.25f, Envelope.Pluck(0.015f), 11, 8000f, highPassHz: 2000f);
         return t;
     }
@@ -35,17 +36,17 @@ internal static class SoundEffects
     /// <summary>One clear blip.</summary>
     public static Track Select()
     {
-        var t = new Track(0.12f);
-        t.Tone(0f, 0.03f, Note.Hz(88), Wave.Square, 0.5f, Envelope.Pluck(0.09f), duty: 0.125f);
+        var t = new Track(0.14f);
+        t.Tone(0f, 0.04f, Note.Hz(88), Wave.Square, 0.5f, Envelope.Held(0.002f, 0.06f, 0.05f, 0.6f), duty: 0.25f);
         return t;
     }
 
     /// <summary>A quick blip, lighter than select.</summary>
     public static Track Choice()
     {
-        var t = new Track(0.09f);
-        t.Tone(0f, 0.02f, Note.Hz(81), Wave.Triangle, 0.7f, Envelope.Pluck(0.07f));
-        t.Tone(0.025f, 0.02f, Note.Hz(86), Wave.Triangle, 0.5f, Envelope.Pluck(0.05f));
+        var t = new Track(0.12f);
+        t.Tone(0f, 0.025f, Note.Hz(81), Wave.Triangle, 0.7f, Envelope.Held(0.002f, 0.03f, 0.02f, 0.6f));
+        t.Tone(0.03f, 0.04f, Note.Hz(86), Wave.Triangle, 0.6f, Envelope.Held(0.002f, 0.04f, 0.04f, 0.6f));
         return t;
     }
 
@@ -58,13 +59,15 @@ internal static class SoundEffects
         return t;
     }
 
-    /// <summary>A low buzzer: not allowed.</summary>
+    /// <summary>Not allowed: a soft two-note fall, rounder and lower than the cancel sound, with no buzz.</summary>
     public static Track Ng()
     {
-        var t = new Track(0.32f);
-        t.Tone(0f, 0.1f, Note.Hz(43), Wave.Square, 0.45f, Envelope.Held(0.003f, 0.04f), duty: 0.4f);
-        t.Tone(0.13f, 0.12f, Note.Hz(42), Wave.Square, 0.45f, Envelope.Held(0.003f, 0.05f), duty: 0.4f);
-        t.Tone(0f, 0.25f, Note.Hz(31), Wave.Saw, 0.2f, Envelope.Held(0.003f, 0.05f));
+        var t = new Track(0.36f);
+        foreach (var (at, m) in new[] { (0f, 64), (0.12f, 60) })
+        {
+            t.Tone(at, 0.07f, Note.Hz(m), Wave.Triangle, 0.6f, Envelope.Held(0.012f, 0.1f, 0.08f, 0.6f));
+            t.Tone(at, 0.07f, Note.Hz(m + 12), Wave.Sine, 0.15f, Envelope.Held(0.012f, 0.08f, 0.06f, 0.5f));
+        }
         return t;
     }
 
@@ -103,9 +106,9 @@ internal static class SoundEffects
     /// <summary>A hit: a crack of noise over a short thump.</summary>
     public static Track Hit()
     {
-        var t = new Track(0.16f);
-        t.Noise(0f, 0f, 0.7f, Envelope.Pluck(0.08f), 31, 6000f, 1500f);
-        t.Sweep(0f, 0f, 220f, 70f, 0.08f, Wave.Sine, 0.8f, Envelope.Pluck(0.12f));
+        var t = new Track(0.18f);
+        t.Noise(0f, 0.02f, 0.7f, Envelope.Held(0.001f, 0.06f, 0.05f, 0.4f), 31, 6000f, 1500f);
+        t.Sweep(0f, 0.03f, 220f, 80f, 0.08f, Wave.Sine, 0.8f, Envelope.Held(0.002f, 0.08f, 0.07f, 0.5f));
         return t;
     }
 
@@ -118,21 +121,24 @@ internal static class SoundEffects
         return t;
     }
 
-    /// <summary>A sword swing: a fast swish of noise that opens and closes.</summary>
+    /// <summary>A sword swing: a quick, high, thin swish and the blade's short ring.</summary>
     public static Track Slash()
     {
         var t = new Track(0.25f);
-        t.Noise(0f, 0.07f, 0.8f, Envelope.Held(0.03f, 0.12f, 0.04f, 0.7f), 51, 1500f, 9000f, highPassHz: 600f);
+        t.Noise(0f, 0.05f, 0.8f, Envelope.Held(0.025f, 0.09f, 0.04f, 0.7f), 51, 5000f, 12000f, highPassHz: 2500f);
+        t.Tone(0.02f, 0f, 2640f, Wave.Sine, 0.12f, Envelope.Pluck(0.16f));
+        t.Tone(0.02f, 0f, 3950f, Wave.Sine, 0.08f, Envelope.Pluck(0.12f));
         return t;
     }
 
-    /// <summary>A whirling swing: two swishes and a low whoosh under them.</summary>
+    /// <summary>A whirling swing: lower and heavier than the slash, two broad swishes over the air's deep whoom.</summary>
     public static Track RoundSlash()
     {
         var t = new Track(0.5f);
-        t.Noise(0f, 0.1f, 0.7f, Envelope.Held(0.05f, 0.1f), 61, 1200f, 7000f, highPassHz: 500f);
-        t.Noise(0.16f, 0.12f, 0.8f, Envelope.Held(0.05f, 0.16f), 62, 1500f, 9000f, highPassHz: 500f);
-        t.Noise(0f, 0.3f, 0.4f, Envelope.Held(0.1f, 0.15f), 63, 500f, 300f);
+        t.Noise(0f, 0.1f, 0.7f, Envelope.Held(0.05f, 0.1f), 61, 900f, 3500f, highPassHz: 300f);
+        t.Noise(0.16f, 0.12f, 0.8f, Envelope.Held(0.05f, 0.16f), 62, 1000f, 4000f, highPassHz: 300f);
+        t.Sweep(0f, 0.3f, 190f, 110f, 0.35f, Wave.Triangle, 0.2f, Envelope.Held(0.08f, 0.12f));
+        t.Noise(0f, 0.3f, 0.3f, Envelope.Held(0.1f, 0.15f), 63, 400f, 250f);
         return t;
     }
 
@@ -222,11 +228,11 @@ internal static class SoundEffects
     /// <summary>Meat: two crunchy bites.</summary>
     public static Track EatMeat()
     {
-        var t = new Track(0.4f);
+        var t = new Track(0.45f);
         for (int i = 0; i < 2; i++)
         {
-            t.Noise(i * 0.16f, 0.04f, 0.8f, Envelope.Held(0.005f, 0.06f), 141u + (uint)i, 1800f, 700f);
-            t.Sweep(i * 0.16f, 0f, 180f, 90f, 0.05f, Wave.Triangle, 0.5f, Envelope.Pluck(0.08f));
+            t.Noise(i * 0.18f, 0.07f, 0.8f, Envelope.Held(0.005f, 0.06f), 141u + (uint)i, 1800f, 700f);
+            t.Sweep(i * 0.18f, 0.04f, 180f, 90f, 0.06f, Wave.Triangle, 0.5f, Envelope.Held(0.004f, 0.06f));
         }
         return t;
     }
@@ -316,16 +322,28 @@ internal static class SoundEffects
         return t;
     }
 
-    /// <summary>A colour reveal: a chime chord, grander from blue to green to red.</summary>
-    public static Track Reveal(int[] chord, float length, float sparkle)
+    /// <summary>
+    /// A chest colour's reveal, by the colour's rank (1 blue, 2 green, 3 red): each rank's chord sits higher, rings
+    /// longer and sounds brighter, from soft triangle chimes to a keen square and saw chord with more sparkle.
+    /// </summary>
+    public static Track Reveal(int rank)
     {
-        var t = new Track(length);
+        int root = rank switch { 1 => 64, 2 => 69, _ => 74 };
+        int[] chord = rank == 1 ? [root, root + 4, root + 7] : rank == 2 ? [root, root + 4, root + 7, root + 12] : [root, root + 4, root + 7, root + 12, root + 16];
+        float length = rank switch { 1 => 0.7f, 2 => 0.9f, _ => 1.2f };
+        var wave = rank == 1 ? Wave.Triangle : Wave.Square;
+        float duty = rank == 2 ? 0.5f : 0.25f;
+        var env = Envelope.Held(0.005f, length * 0.5f, 0.2f, length * 0.5f);
+        var track = new Track(length);
         for (int i = 0; i < chord.Length; i++)
-            t.Tone(i * 0.03f, length * 0.3f, Note.Hz(chord[i]), Wave.Square, 0.2f, Envelope.Held(0.005f, length * 0.5f, 0.2f, length * 0.5f), duty: 0.25f);
-        for (int i = 0; i < (int)(sparkle * 10); i++)
-            t.Tone(0.05f + i * 0.06f, 0.02f, Note.Hz(chord[^1] + 12 + (i % 3) * 4), Wave.Sine, 0.15f, Envelope.Pluck(0.3f));
-        t.Tone(0f, length * 0.3f, Note.Hz(chord[0] - 24), Wave.Triangle, 0.35f, Envelope.Held(0.005f, length * 0.5f, 0.2f, length * 0.5f));
-        return t;
+        {
+            track.Tone(i * 0.03f, length * 0.3f, Note.Hz(chord[i]), wave, rank == 1 ? 0.3f : 0.2f, env, duty);
+            if (rank == 3) track.Tone(i * 0.03f, length * 0.3f, Note.Hz(chord[i] + 12), Wave.Saw, 0.06f, env);
+        }
+        for (int i = 0; i < rank * 4; i++)
+            track.Tone(0.05f + i * 0.06f, 0.02f, Note.Hz(chord[^1] + 12 + (i % 3) * 4), Wave.Sine, 0.1f + 0.03f * rank, Envelope.Pluck(0.3f));
+        track.Tone(0f, length * 0.3f, Note.Hz(root - 24), Wave.Triangle, 0.3f, env);
+        return track;
     }
 
     /// <summary>The premiere's run-up: a snare roll that swells.</summary>

@@ -162,37 +162,41 @@ internal sealed class Track
         return loop;
     }
 
-    /// <summary>The clip, scaled so its loudest sample reaches <paramref name="peak"/>; a one-off sound (<paramref name="fadeEnds"/>) is faded in and out and its silent tail cut.</summary>
-    public AudioClip ToClip(string name, float peak = 0.89f, bool fadeEnds = true)
+    /// <summary>
+    /// The clip, levelled to its kind's loudness; an effect is faded in and out and its silent tail cut, while
+    /// music keeps its ends as they are, since it loops.
+    /// </summary>
+    public AudioClip ToClip(string name, SoundKind kind)
     {
+        bool effect = kind == SoundKind.Effect;
         float max = 0f;
         foreach (var s in Samples) max = MathF.Max(max, MathF.Abs(s));
-        float k = max > 0f ? peak / max : 0f;
         int length = Samples.Length;
-        if (fadeEnds)
+        if (effect)
         {
             // A one-off sound ends where it falls below -60 dB, so a voice is not held for silence.
             while (length > 1 && MathF.Abs(Samples[length - 1]) < max * 1e-3f) length--;
             length = Math.Min(Samples.Length, length + Rate / 100);
         }
-        var scaled = new float[length];
-        for (int i = 0; i < length; i++) scaled[i] = Samples[i] * k;
+        var levelled = Samples[..length];
+        Loudness.Level(levelled, kind);
         // A few milliseconds of fade at both ends keep clicks out.
-        int fade = fadeEnds ? Math.Min(scaled.Length / 2, Rate / 400) : 0;
+        int fade = effect ? Math.Min(levelled.Length / 2, Rate / 400) : 0;
         for (int i = 0; i < fade; i++)
         {
             float g = (float)i / fade;
-            scaled[i] *= g;
-            scaled[^(i + 1)] *= g;
+            levelled[i] *= g;
+            levelled[^(i + 1)] *= g;
         }
-        return AudioClip.FromSamples(name, scaled, Rate);
+        return AudioClip.FromSamples(name, levelled, Rate);
     }
 
     static float Shape(Wave wave, float phase, float duty) => wave switch
     {
         Wave.Sine => MathF.Sin(MathF.Tau * phase),
         Wave.Triangle => 1f - 4f * MathF.Abs(phase - 0.5f),
-        Wave.Square => phase < duty ? 1f : -1f,
+        // A narrow pulse is shifted to average zero: an offset would thump at every note's ends and count as loudness.
+        Wave.Square => (phase < duty ? 1f : -1f) + 1f - 2f * duty,
         _ => 2f * phase - 1f,
     };
 }

@@ -33,6 +33,10 @@ internal sealed class Tune(float bpm, int bars)
     public void Add(float beat, float beats, int midi, Instrument instrument, float velocity = 1f) =>
         notes.Add(new NoteEvent(beat, beats, midi, velocity, instrument));
 
+    /// <summary>Whether <paramref name="instrument"/> sounds somewhere in bar <paramref name="bar"/> (from 0).</summary>
+    public bool Plays(Instrument instrument, int bar) =>
+        notes.Exists(n => n.Instrument == instrument && n.Beat < (bar + 1) * 4 && n.Beat + n.Beats > bar * 4);
+
     public Track Render()
     {
         // Render past the end, then fold the ringing tail onto the start so the loop is seamless.

@@ -20,6 +20,12 @@ public static class OptionDataNrbf
 
     static readonly string[] Members = { "fps", "bgm", "se", "enemyHitEffect", "glowEffect", "langIdx" };
 
+    /// <summary>
+    /// The longest stream taken: twice what the record needs with a long library name. A longer or deeper stream
+    /// holds something else and is refused before it is decoded at all.
+    /// </summary>
+    public const int MaxBytes = 1024;
+
     const byte SerializedStreamHeader = 0, ClassWithMembersAndTypes = 5, MemberPrimitiveTyped = 8, ObjectNull = 10,
         MessageEnd = 11, BinaryLibrary = 12;
     const byte PrimitiveBinaryType = 0, SystemClassBinaryType = 3;
@@ -82,6 +88,7 @@ public static class OptionDataNrbf
     /// <exception cref="OptionFormatException">The bytes are not this record.</exception>
     public static DataManager.OptionData Read(byte[] bytes)
     {
+        if (bytes.Length > MaxBytes) throw new OptionFormatException($"{bytes.Length} bytes are more than the options record can take");
         try
         {
             using var stream = new MemoryStream(bytes, writable: false);

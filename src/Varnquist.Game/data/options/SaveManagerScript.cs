@@ -29,9 +29,13 @@ public static class SaveManagerScript
     {
         var preferences = Platform.Preferences;
         if (!preferences.HasKey(prefKey)) return null;
+        var text = preferences.GetString(prefKey);
         try
         {
-            return OptionDataNrbf.Read(Convert.FromBase64String(preferences.GetString(prefKey)));
+            // Not even decoded when it is longer than the record can be.
+            if (text.Length > (OptionDataNrbf.MaxBytes + 2) / 3 * 4)
+                throw new OptionFormatException($"{text.Length} characters are more than the options record can take");
+            return OptionDataNrbf.Read(Convert.FromBase64String(text));
         }
         catch (Exception e) when (e is FormatException or OptionFormatException)
         {

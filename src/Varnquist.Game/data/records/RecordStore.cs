@@ -8,11 +8,13 @@ namespace Varnquist.Game;
 /// <summary>
 /// The player's record files: name + ".dat" in the data directory, each one line of Base64 of the record's JSON
 /// under AES-128-CBC (<see cref="RecordCipher"/>). The one place that reads them, writes them (whole, through a
-/// temporary file) and sets damaged ones aside.
+/// temporary file; several at once as one set), sets damaged ones aside and keeps away from those it could not read.
 /// </summary>
 public sealed class RecordStore
 {
     readonly IDataDirectory? directory;
+    readonly List<string> unreadable = new();
+    bool opened, setPending;
 
     /// <param name="directory">The folder; none means the platform's data directory at each call.</param>
     public RecordStore(RecordKey key, IDataDirectory? directory = null)
@@ -23,29 +25,70 @@ public sealed class RecordStore
 
     public RecordCipher Cipher { get; }
 
+    /// <summary>
+    /// The files ("UserData.dat") that were there but could not be read (no permission, a folder in their place, an
+    /// I/O error). The game holds defaults for them, so they are never written in this run: that would put the
+    /// defaults over a save that may well be good.
+    /// </summary>
+    public IReadOnlyList<string> Unreadable => unreadable;
+
     IDataDirectory Folder => directory ?? Platform.Data;
 
-    public bool Exists(string name) => Folder.Exists(FileName(name));
+    public bool Exists(string name) => Opened().Exists(FileName(name));
 
-    /// <summary>Saves a single record under its class name; false (and a log line) when the disk refused it.</summary>
+    /// <summary>Saves a single record under its class name; false (and a log line) when it was not saved.</summary>
     public bool Write(object record) => WriteText(record.GetType().Name, RecordJson.Write(record));
 
     /// <summary>Saves a list as the object whose one member "target" holds it.</summary>
     public bool WriteList<T>(List<T> list, string name) => WriteText(name, RecordJson.Write(new Serialization<T>(list)));
 
-    /// <summary>The record saved under its class name, or null when there is none (or it was damaged and set aside).</summary>
+    /// <summary>Saves every record of the set as one; false (and a log line) when not all of them were saved.</summary>
+    public bool Write(RecordSet set)
+    {
+        var files = new List<(string FileName, string Text)>(set.Entries.Count);
+        bool all = true;
+        foreach (var (name, json) in set.Entries)
+        {
+            if (Refused(name)) all = false;
+            else files.Add((FileName(name), Cipher.Encrypt(json)));
+        }
+        if (files.Count == 0) return false;
+        var data = Opened();
+        try
+        {
+            FinishPendingSet(data);
+            if (files.Count == 1) data.WriteAllText(files[0].FileName, files[0].Text);
+            else FileSet.Write(data, files);
+            return all;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Either the old files are all still there, or the set committed and the next write or start moves it in.
+            setPending = data.Exists(FileSet.CommitFileName);
+            DebugLog.Error($"could not save {string.Join(", ", files.Select(f => f.FileName))}: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>The record saved under its class name, or null when there is none (or it was damaged and set aside, or unreadable).</summary>
     public T? Read<T>() where T : class, new() => ReadText(typeof(T).Name, RecordJson.Read<T>);
 
-    /// <summary>The list saved under the name, or null when there is none (or it was damaged and set aside).</summary>
+    /// <summary>The list saved under the name, or null when there is none (or it was damaged and set aside, or unreadable).</summary>
     public List<T>? ReadList<T>(string name) => ReadText(name, json =>
         RecordJson.Read<Serialization<T>>(json).ToList() ?? throw new RecordFormatException("the list has no \"target\""));
 
+    /// <summary>True when the file of this record or list was there but could not be read.</summary>
+    public bool IsUnreadable(string name) => unreadable.Contains(FileName(name));
+
     bool WriteText(string name, string json)
     {
+        if (Refused(name)) return false;
         var file = FileName(name);
+        var data = Opened();
         try
         {
-            Folder.WriteAllText(file, Cipher.Encrypt(json));
+            FinishPendingSet(data);
+            data.WriteAllText(file, Cipher.Encrypt(json));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -56,10 +99,17 @@ public sealed class RecordStore
         }
     }
 
+    bool Refused(string name)
+    {
+        if (!IsUnreadable(name)) return false;
+        DebugLog.Warn($"{FileName(name)} was not saved: it could not be read at start, and the game keeps away from it until it can");
+        return true;
+    }
+
     T? ReadText<T>(string name, Func<string, T> parse) where T : class
     {
         var file = FileName(name);
-        var data = Folder;
+        var data = Opened();
         if (!data.Exists(file)) return null;
         string text;
         try
@@ -69,6 +119,12 @@ public sealed class RecordStore
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
             DebugLog.Log("ファイル無し[" + name + "]");
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!unreadable.Contains(file)) unreadable.Add(file);
+            DebugLog.Error($"save file {file} could not be read ({e.Message}); it will not be saved in this run");
             return null;
         }
         try
@@ -81,6 +137,29 @@ public sealed class RecordStore
             SetAside(data, file, e.Message);
             return null;
         }
+    }
+
+    // The first use finishes or clears what an interrupted save left, before anything is read.
+    IDataDirectory Opened()
+    {
+        var data = Folder;
+        if (opened) return data;
+        opened = true;
+        try { FileSet.Recover(data); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            setPending = true;
+            DebugLog.Error($"an interrupted save could not be finished: {e.Message}");
+        }
+        return data;
+    }
+
+    // A set that committed but could not be moved in goes in first, so that it never lands over a later save.
+    void FinishPendingSet(IDataDirectory data)
+    {
+        if (!setPending) return;
+        FileSet.Recover(data);
+        setPending = false;
     }
 
     static void SetAside(IDataDirectory data, string file, string reason)
