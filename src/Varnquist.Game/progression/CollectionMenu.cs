@@ -22,7 +22,7 @@ public class CollectionMenu : Component
 
     protected override void OnSwitchOn()
     {
-        MenuRows.Clear(contentTrn);
+        contentTrn.DestroyChildren();
         var dm = DataManager.Instance!;
         var unlocked = dm.userData.devoeteUnlockList;
         foreach (var skill in dm.skillMasterList)

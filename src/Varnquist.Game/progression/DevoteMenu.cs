@@ -32,7 +32,7 @@ public class DevoteMenu : Component
     /// <summary>Builds the list again from the masters, the unlocks and the gem balance.</summary>
     public void SetDevote()
     {
-        MenuRows.Clear(contentTrn);
+        contentTrn.DestroyChildren();
         var dm = DataManager.Instance!;
         foreach (var entry in Offered(dm.devoteMasterList, dm.userData.devoeteUnlockList))
         {

@@ -22,7 +22,7 @@ public class GoldMenu : Component
 
     protected override void OnFirstFrame()
     {
-        MenuRows.Clear(contentsTrn);
+        contentsTrn.DestroyChildren();
         foreach (var offer in DataManager.Instance!.goldMasterList)
         {
             var row = MenuRows.Add(RowTemplatePath, contentsTrn);

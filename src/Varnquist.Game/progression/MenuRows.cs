@@ -2,19 +2,9 @@ using Varnquist.Engine;
 
 namespace Varnquist.Game;
 
-/// <summary>How the home's menus fill a list from a row template and empty it again.</summary>
+/// <summary>How the home's menus fill a list from a row template and reach the parts of a row.</summary>
 public static class MenuRows
 {
-    /// <summary>Removes every row at once: switched off now, so the list lays out without it, and destroyed at the frame's end.</summary>
-    public static void Clear(Transform content)
-    {
-        foreach (var child in content.Children.ToList())
-        {
-            child.Owner.SetActive(false);
-            SceneObject.Destroy(child.Owner);
-        }
-    }
-
     /// <summary>A fresh row of the template at <paramref name="path"/> under <paramref name="content"/>, keeping its local placement.</summary>
     public static SceneObject Add(string path, Transform content)
     {

@@ -127,11 +127,11 @@ public class UpgradeMenu : Component
             AudioManager.Instance?.PlaySe("upgrade", 0, -1);
             dm.userData.coin -= cost;
             haveCoinText.Text = Number(dm.userData.coin);
-            dm.WriteFile(dm.userData);
             mm.UpdateGold();
             row.Raise(dm.upgradeData);
             levelText.Text = Number(row.Level(dm.upgradeData));
-            dm.WriteFile(dm.upgradeData);
+            // The coins paid and the level bought reach the disk together or not at all.
+            dm.WriteFiles(new RecordSet().Add(dm.userData).Add(dm.upgradeData));
             Popup.Open(canvas, resultTitle, resultText, notice: true, followUp: null);
         }, sound: null));
     }
