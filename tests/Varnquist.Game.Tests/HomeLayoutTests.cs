@@ -37,11 +37,12 @@ public sealed class HomeLayoutTests
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void Every_text_of_the_home_its_menus_and_the_settings_fits_its_box(SystemLanguage system, int width, int height)
+    public void Every_text_of_the_home_its_lists_its_menus_and_the_settings_fits_its_box(SystemLanguage system, int width, int height)
     {
         using var home = Home(system, width, height);
         var panel = HomeFixture.At(MainScene.PanelPath);
         foreach (var child in panel.Transform.Children.ToList()) child.Owner.SetActive(true);
+        foreach (var list in HomeFixture.At(MainScene.ListsPath).Transform.Children.ToList()) list.Owner.SetActive(true);
         home.Host.RunFrames(2);
 
         var texts = HomeFixture.At(MainManager.CanvasPath).GetComponentsInChildren<UiText>().Where(t => t.Text.Length > 0).ToList();

@@ -70,6 +70,7 @@ public static partial class MainScene
         mm.devoteMenuObj = openers.Devote.SceneObject;
         mm.playButton = play;
         Bind(settingBtn, BuildSetting(panel, mm));
+        BuildProgression(tabs, menus, mm);
         mainObj.Add(mm);
 
         tabs.Show(TabMenu.ListKind.Dungeon);
