@@ -14,7 +14,8 @@ public sealed class TextSizeTests
     public static TheoryData<string, bool> Screens()
     {
         var data = new TheoryData<string, bool>();
-        foreach (var screen in new[] { "loading and consent", "refused consent", "narration", "tutorial", "battle", "level-up", "pause", "game over", "boss banner", "thanks" })
+        foreach (var screen in new[] { "loading and consent", "refused consent", "narration", "tutorial", "battle", "level-up", "pause", "game over", "boss banner", "thanks",
+            "home", "release notes", "settings", "upgrades", "shop", "gold shop", "collection", "devote", "map choice" })
         foreach (var japanese in new[] { false, true })
             data.Add(screen, japanese);
         return data;
@@ -70,6 +71,9 @@ public sealed class TextSizeTests
                 host.LoadScene(ThanksScene.Name);
                 host.RunSeconds(1.1f);
                 break;
+            case "home" or "release notes" or "settings" or "upgrades" or "shop" or "gold shop" or "collection" or "devote" or "map choice":
+                Home(host, screen);
+                break;
             default:
                 Battle(host, screen);
                 break;
@@ -116,6 +120,33 @@ public sealed class TextSizeTests
                 host.RunFrames(2);
                 break;
         }
+    }
+
+    static void Home(HeadlessHost host, string screen)
+    {
+        Services();
+        host.RunFrames(2);
+        var dm = DataManager.Instance!;
+        // Past the second death the Devote button shows; with the map hint seen, Play opens the map choice.
+        dm.recordData.playerDieNum = 3;
+        dm.userData.getMapFlg = true;
+        host.LoadScene(MainScene.Name);
+        host.RunSeconds(1.1f);
+        string? button = screen switch
+        {
+            "release notes" => "Button_Info",
+            "settings" => "Button_Setting",
+            "upgrades" => "Button_Upgrade",
+            "shop" => "Button_Shop",
+            "gold shop" => "Button_Gold",
+            "collection" => "Button_Collection",
+            "devote" => "Button_Devote",
+            "map choice" => "Button_Play",
+            _ => null,
+        };
+        if (button == null) return;
+        host.Click(FindUnder(MainManager.CanvasPath, button));
+        host.RunSeconds(1f);
     }
 
     static SceneObject FindUnder(string root, string name) =>

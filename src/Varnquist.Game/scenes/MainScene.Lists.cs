@@ -20,9 +20,9 @@ public static partial class MainScene
     {
         var size = new Vector2(240, 104);
         Button Left(string name, float y, string en, string jp) =>
-            ButtonOn(LeftRect(panel, name, size, new Vector2(12, y)).Owner, "button_blue", en, jp, 36);
+            ButtonOn(LeftRect(panel, name, size, new Vector2(12, y)).Owner, "button_blue", en, jp, 40);
         Button Right(string name, float y, string en, string jp, string sprite = "button_blue") =>
-            ButtonOn(RightRect(panel, name, size, new Vector2(-12, y)).Owner, sprite, en, jp, 36);
+            ButtonOn(RightRect(panel, name, size, new Vector2(-12, y)).Owner, sprite, en, jp, 40);
 
         var equip = Left("Button_Equip", -262, "Equipment", "装備");
         var charactor = Left("Button_Charactor", -392, "Character", "キャラクター");
@@ -144,7 +144,7 @@ public static partial class MainScene
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         var textRect = BottomRect(rt.Owner, "Text", new Vector2(330, 56), new Vector2(0, 6));
-        var text = Label(textRect.Owner, english, japanese, 38, Color.White);
+        var text = Label(textRect.Owner, english, japanese, 42, Color.White);
         return (button, image, text);
     }
 }

@@ -70,7 +70,7 @@ public static partial class MainScene
         start.OnClick.AddListener(move.MoveScene);
 
         var body = root.Find(BodyPath)!;
-        var count = SceneUi.Text(TopRect(body, "Text_Num", new Vector2(928, 56), Vector2.Zero).Owner, "", 36, Ink, TextAnchor.MiddleRight);
+        var count = SceneUi.Text(TopRect(body, "Text_Num", new Vector2(928, 56), Vector2.Zero).Owner, "", 42, Ink, TextAnchor.MiddleRight);
         count.RaycastTarget = false;
 
         var scroll = TopRect(body, "Scroll View", new Vector2(928, 700), new Vector2(0, -68));

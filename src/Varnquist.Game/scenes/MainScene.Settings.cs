@@ -50,7 +50,7 @@ public static partial class MainScene
     static float RowY(int row) => RowTop - row * RowStep;
 
     static void RowLabel(SceneObject frame, string name, int row, string english, string japanese) =>
-        Label(frame.NewRect(name, new Vector2(420, 100), new Vector2(-250, RowY(row))).Owner, english, japanese, 38, Ink, TextAnchor.MiddleLeft);
+        Label(frame.NewRect(name, new Vector2(420, 100), new Vector2(-250, RowY(row))).Owner, english, japanese, 42, Ink, TextAnchor.MiddleLeft);
 
     /// <summary>A volume slider with its label; the control keeps the mixer and the options in step.</summary>
     static void Volume<T>(SceneObject frame, string name, int row, string english, string japanese) where T : VolumeControl, new()

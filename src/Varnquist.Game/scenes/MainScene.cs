@@ -106,7 +106,7 @@ public static partial class MainScene
         mm.gemText = Balance(top.Owner, "Gem", 440, "Battle/gem", out gemBtn);
 
         var setting = LeftRect(top.Owner, "Button_Setting", new Vector2(200, 96), new Vector2(860, -22));
-        settingBtn = ButtonOn(setting.Owner, "button_blue", "Settings", "設定", 36);
+        settingBtn = ButtonOn(setting.Owner, "button_blue", "Settings", "設定", 40);
     }
 
     /// <summary>An icon, the balance and the "+" that opens its list, in a row starting at <paramref name="x"/>.</summary>
@@ -132,7 +132,7 @@ public static partial class MainScene
     {
         var info = LeftRect(panel, "Button_Info", new Vector2(640, 84), new Vector2(20, -156));
         // The version label is the home frame's to write, in the language in use.
-        var button = CaptionedButton(info.Owner, "button_grey", 32, out mm.infoText);
+        var button = CaptionedButton(info.Owner, "button_grey", 40, out mm.infoText);
         button.OnClick.AddListener(info.Owner.AddComponent<InformationMenu>().OnClick);
     }
 

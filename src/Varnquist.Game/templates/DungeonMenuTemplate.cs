@@ -51,7 +51,7 @@ public static class DungeonMenuTemplate
         Star(stars.Owner, "ImageR", 56);
 
         var buttons = MainScene.BottomRect(root.Owner, "Buttons", new Vector2(220, 72), new Vector2(0, 12));
-        MainScene.ButtonOn(SceneUi.Stretched(buttons.Owner, "Button"), "button_green", "Start", "出発", 34);
+        MainScene.ButtonOn(SceneUi.Stretched(buttons.Owner, "Button"), "button_green", "Start", "出発", 40);
         return root.Owner;
     }
 

@@ -40,7 +40,7 @@ public static class MapItemTemplate
         var plate = MainScene.BottomRect(root.Owner, PlatePath, new Vector2(196, 56), new Vector2(0, 12));
         SceneUi.Image(plate.Owner, StageMenu.PlateFor(NameColor)).RaycastTarget = false;
         var name = MainScene.BottomRect(root.Owner, NamePath, new Vector2(200, 60), new Vector2(0, 10));
-        SceneUi.Text(name.Owner, "", 32, NameColor).RaycastTarget = false;
+        SceneUi.Text(name.Owner, "", 40, NameColor).RaycastTarget = false;
 
         var select = SceneUi.Image(SceneUi.Stretched(root.Owner, SelectPath), Color.White, SpriteSet.Root + "Frame/frontShadow4");
         select.RaycastTarget = false;
