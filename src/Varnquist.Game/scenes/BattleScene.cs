@@ -137,9 +137,9 @@ public static partial class BattleScene
 
         var adjuster = playerObj.NewChild("ImageAdjuster");
         var image = adjuster.NewChild("Image");
-        var race = dm.raceMasterList.Find(r => r.id == dm.userData.raceId);
-        string picture = dm.userData.genderId == 2 ? race?.womanImg ?? "" : race?.manImg ?? "";
-        image.Add(new SpriteRenderer { Sprite = Assets.Load<Sprite>("Texture/Race/" + picture), SortingOrder = 10 });
+        // The paper doll the home screen painted: body, hair and everything worn.
+        image.Add(new SpriteRenderer { SortingOrder = 10 });
+        image.Add(new ChrImageCreator { spriteFlg = true });
         image.AddComponent<SpriteTint>();
 
         var skill = playerObj.NewChild("Skill");
