@@ -15,6 +15,7 @@ public static class GameSetup
         Scenes.Register(ThanksScene.Name, ThanksScene.Build);
         PopupTemplates.Register();
         PopupPrivacyTemplate.Register();
+        MenuItemTemplates.Register();
         BattleScene.Register();
         FieldTemplates.Register();
         SoundBank.Register();
