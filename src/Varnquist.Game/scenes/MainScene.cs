@@ -57,6 +57,7 @@ public static partial class MainScene
         var chest = ChestRow(tabs.shopListObj);
 
         var menus = BuildMenus(panel);
+        FillEquipmentMenus(menus, mm);
         Bind(openers.Equip, menus.Equip);
         Bind(openers.Charactor, menus.Charactor);
         Bind(openers.Collection, menus.Collection);
