@@ -35,8 +35,8 @@ public static partial class MainScene
         menu.nameText = SceneUi.Text(BodyRect(race, "Text_Name", 324, 116, 604, 64).Owner, "", 48, Gold, TextAnchor.MiddleLeft);
         menu.nameText.RaycastTarget = false;
         menu.detailText = TextBox(race, "Text_Detail", 324, 188, 604, 130, 30);
-        BodyButton(race, "ManButton", 324, 332, 290, 84, "button_blue", "Man", "男性", 38, menu.OnManButton);
-        BodyButton(race, "WomanButton", 638, 332, 290, 84, "button_red", "Woman", "女性", 38, menu.OnWomanButton);
+        BodyButton(race, "ManButton", 324, 332, 290, 84, "button_blue", "Man", "男性", 38, menu.OnManButton).Colors = ChoiceColors;
+        BodyButton(race, "WomanButton", 638, 332, 290, 84, "button_red", "Woman", "女性", 38, menu.OnWomanButton).Colors = ChoiceColors;
         menu.healthSlider = StatBar(race, 0, "Health", "体力");
         menu.attackSlider = StatBar(race, 1, "Attack", "攻撃力");
         menu.defenceSlider = StatBar(race, 2, "Defence", "防御力");
@@ -46,8 +46,8 @@ public static partial class MainScene
 
         var hair = SceneUi.Stretched(body, "HairView");
         menu.hairViewObj = hair;
-        BodyButton(hair, "HairTypeButton", 324, 150, 300, 90, "button_blue", "Style", "髪型", 38, menu.HairTypeButton);
-        BodyButton(hair, "HairColorButton", 324, 266, 300, 90, "button_blue", "Colour", "髪色", 38, menu.HairColorButton);
+        BodyButton(hair, "HairTypeButton", 324, 150, 300, 90, "button_blue", "Style", "髪型", 38, menu.HairTypeButton).Colors = ChoiceColors;
+        BodyButton(hair, "HairColorButton", 324, 266, 300, 90, "button_blue", "Colour", "髪色", 38, menu.HairColorButton).Colors = ChoiceColors;
         menu.hairContentTrn = GridList(hair, "HairList", 0, 440, 928, 460, MenuItemTemplates.HairItemSize, 24, 4);
         hair.SetActive(false);
 
@@ -55,6 +55,9 @@ public static partial class MainScene
         root.Add(menu);
         return menu;
     }
+
+    // The choice in use takes no press: it reads in full colour, the other dimmed.
+    static readonly ColorBlock ChoiceColors = new(new Color(130, 126, 150), new Color(180, 176, 200), new Color(110, 106, 130), Color.White);
 
     /// <summary>The lit bar under a tab while its view shows.</summary>
     static Image TabMark(SceneObject body, string name, float x)
