@@ -39,7 +39,7 @@ public static class MenuItemTemplates
         star.AnchorMin = star.AnchorMax = star.Pivot = Vector2.One;
         star.AnchoredPosition = new Vector2(-2, -2);
         Mark(star.Owner, "Etc/favorite").SetActive(false);
-        SelectMark(root, 0);
+        SelectMark(root);
         return root;
     }
 
@@ -52,7 +52,7 @@ public static class MenuItemTemplates
         Picture(role.Owner, "Icon", 0).PreserveAspect = true;
         Picture(role.Owner, "Hair", 0).PreserveAspect = true;
         // The mark frames the whole entry, though it hangs from the figure.
-        SelectMark(role.Owner, 0, new Vector2(-38, -58), new Vector2(38, 8));
+        SelectMark(role.Owner, new Vector2(-38, -58), new Vector2(38, 8));
 
         var text = root.NewRect("Text", new Vector2(-16, 56), Vector2.Zero);
         text.AnchorMin = new Vector2(0, 0);
@@ -73,7 +73,7 @@ public static class MenuItemTemplates
         var picture = SceneUi.Image(hair.Owner, Color.White);
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
-        SelectMark(role, 0);
+        SelectMark(role);
         return root;
     }
 
@@ -113,13 +113,13 @@ public static class MenuItemTemplates
         return o;
     }
 
-    /// <summary>The selection frame, off, over <paramref name="parent"/> widened by the offsets.</summary>
-    static void SelectMark(SceneObject parent, float inset, Vector2? offsetMin = null, Vector2? offsetMax = null)
+    /// <summary>The selection frame, off, over <paramref name="parent"/>, widened by the offsets when given.</summary>
+    static void SelectMark(SceneObject parent, Vector2 offsetMin = default, Vector2 offsetMax = default)
     {
         var o = SceneUi.Stretched(parent, "Select");
         var rt = (RectTransform)o.Transform;
-        rt.OffsetMin = offsetMin ?? new Vector2(inset, inset);
-        rt.OffsetMax = offsetMax ?? new Vector2(-inset, -inset);
+        rt.OffsetMin = offsetMin;
+        rt.OffsetMax = offsetMax;
         var image = SceneUi.Image(o, Color.White, SpriteSet.Root + "Etc/select");
         image.Type = ImageType.Sliced;
         image.SliceBorder = new Vector4(3);
