@@ -151,6 +151,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             upscale.End();
         }
         textures!.EndFrame();
+        ui!.EndFrame();
         framesDrawn++;
         if (options.Frames > 0 && framesDrawn >= options.Frames)
         {

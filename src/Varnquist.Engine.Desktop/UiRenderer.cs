@@ -7,8 +7,9 @@ namespace Varnquist.Engine.Desktop;
 
 /// <summary>
 /// Draws the canvases over the world: image triangles and text glyphs go into one vertex batch, broken only
-/// when the texture or the scissor rectangle changes. Glyphs come from the shared font system at the size
-/// they take on screen, so text stays sharp at any canvas scale.
+/// when the texture or the scissor rectangle changes; small pictures and plain colours share the pages of the
+/// UI atlas, so they seldom break it. Glyphs come from the shared font system at the size they take on screen,
+/// so text stays sharp at any canvas scale.
 /// </summary>
 internal sealed class UiRenderer : IFontStashRenderer2, IDisposable
 {
@@ -16,7 +17,8 @@ internal sealed class UiRenderer : IFontStashRenderer2, IDisposable
     readonly TextureCache textures;
     readonly FontSystem fonts;
     readonly BasicEffect effect;
-    readonly Texture2D white;
+    readonly UiAtlas atlas;
+    static readonly Vector4 WholeTexture = new(0f, 0f, 1f, 1f);
     readonly RasterizerState scissor = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     readonly List<UiDrawItem> items = new();
     VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[6 * 1024];
@@ -35,8 +37,7 @@ internal sealed class UiRenderer : IFontStashRenderer2, IDisposable
         this.textures = textures;
         this.fonts = fonts;
         effect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, LightingEnabled = false };
-        white = new Texture2D(device, 1, 1);
-        white.SetData([Color.White]);
+        atlas = new UiAtlas(device);
     }
 
     public GraphicsDevice GraphicsDevice => device;
@@ -77,7 +78,15 @@ internal sealed class UiRenderer : IFontStashRenderer2, IDisposable
     {
         var mesh = g.Mesh;
         if (mesh.Count < 3) return;
-        var tex = g is Image { Sprite: { } s } ? textures.Get(s.Texture) : white;
+        // Where the picture lies on the texture drawn from: offset and size, v down.
+        Texture2D tex;
+        Vector4 uv;
+        if (g is not Image { Sprite: { } s }) tex = atlas.White(out uv);
+        else if (!atlas.TryGet(s.Texture, out tex, out uv))
+        {
+            tex = textures.Get(s.Texture);
+            uv = WholeTexture;
+        }
         Use(tex);
         Reserve(mesh.Count);
         var t = g.Transform;
@@ -93,7 +102,7 @@ internal sealed class UiRenderer : IFontStashRenderer2, IDisposable
             ref var w = ref vertices[count++];
             w.Position = new Vector3(x, h - y, 0);
             w.Color = Multiply(v.Color, tint, alpha);
-            w.TextureCoordinate = new Vector2(v.Uv0.X, 1f - v.Uv0.Y);
+            w.TextureCoordinate = new Vector2(uv.X + v.Uv0.X * uv.Z, uv.Y + (1f - v.Uv0.Y) * uv.W);
         }
     }
 
@@ -183,10 +192,13 @@ internal sealed class UiRenderer : IFontStashRenderer2, IDisposable
         count = 0;
     }
 
+    /// <summary>Lets go of atlas pages emptied during the frame.</summary>
+    public void EndFrame() => atlas.EndFrame();
+
     public void Dispose()
     {
         effect.Dispose();
-        white.Dispose();
+        atlas.Dispose();
         scissor.Dispose();
     }
 }

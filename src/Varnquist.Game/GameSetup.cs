@@ -16,6 +16,7 @@ public static class GameSetup
         PopupTemplates.Register();
         PopupPrivacyTemplate.Register();
         MenuItemTemplates.Register();
+        EquipItemTemplates.Register();
         BattleScene.Register();
         FieldTemplates.Register();
         SoundBank.Register();

@@ -52,4 +52,18 @@ public sealed class UiRenderTests(XvfbDisplay display)
         Assert.True(img.CountNear(320, 500, 680, 600, (255, 255, 255)) > 100, "no banner text");
         Assert.Equal(0, img.CountNear(0, 500, 320, 600, (255, 255, 255)) + img.CountNear(680, 500, img.Width, 600, (255, 255, 255)));
     }
+
+    [Fact]
+    public void Small_pictures_share_the_atlas_without_bleeding_and_show_their_changes()
+    {
+        var img = Screenshot.OfScene(display, "ui-atlas", 8);
+
+        // Half a pixel a canvas unit: the red picture covers x 120 to 270 and the blue one 270 to 420, rows 125 to 275.
+        img.AssertColour(Red, (121, 200), (269, 200), (200, 126), (200, 274));
+        img.AssertColour((0, 0, 255), (271, 200), (419, 200));
+        // The changed picture shows its new pixels; the plain square is white.
+        img.AssertColour((0, 255, 0), (270, 450), (196, 376), (344, 524));
+        img.AssertColour((255, 255, 255), (270, 700));
+        img.AssertColour(Black, (270, 350), (100, 450));
+    }
 }

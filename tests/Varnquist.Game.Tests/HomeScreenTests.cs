@@ -217,16 +217,16 @@ public sealed class HomeScreenTests
         Assert.Equal(ReleaseNotes.Text(true), HomeFixture.TextOf(popup, Popup.InfoTextPath));
     }
 
-    // Each home button and the panel it opens; none of these menus is built yet, so each panel stands empty.
+    // Each home button and the panel it opens. The chests' close resumes the music and makes no sound of its own.
     [Theory]
-    [InlineData("Button_Equip", "EquipMenu")]
-    [InlineData("Button_Charactor", "CharactorMenu")]
-    [InlineData("Button_Collection", "CollectionMenu")]
-    [InlineData("Button_Mission", "MissionMenu")]
-    [InlineData("Button_Daily", "DailyBonus")]
-    [InlineData("Button_Devote", "DevoteMenu")]
-    [InlineData("Lists/ShopList/Contents/Button_Treasure", "TreasureMenu")]
-    public void A_menu_button_opens_its_panel_over_the_home_and_close_puts_it_away(string button, string menu)
+    [InlineData("Button_Equip", "EquipMenu", 1)]
+    [InlineData("Button_Charactor", "CharactorMenu", 1)]
+    [InlineData("Button_Collection", "CollectionMenu", 1)]
+    [InlineData("Button_Mission", "MissionMenu", 1)]
+    [InlineData("Button_Daily", "DailyBonus", 1)]
+    [InlineData("Button_Devote", "DevoteMenu", 1)]
+    [InlineData("Lists/ShopList/Contents/Button_Treasure", "TreasureMenu", 0)]
+    public void A_menu_button_opens_its_panel_over_the_home_and_close_puts_it_away(string button, string menu, int closeSounds)
     {
         using var home = new HomeFixture(dm => dm.recordData.playerDieNum = 2);
         if (button.Contains("ShopList")) home.Host.Click(Panel + "/Tabs/Button_Shop");
@@ -241,7 +241,7 @@ public sealed class HomeScreenTests
 
         home.Host.Click(panel.Find(MainScene.ClosePath)!);
         Assert.False(panel.ActiveSelf);
-        Assert.Equal(tabSounds + 2, home.Heard("tab"));
+        Assert.Equal(tabSounds + 1 + closeSounds, home.Heard("tab"));
         Assert.Equal(MainScene.Name, Scenes.Current);
     }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Varnquist.Engine;
 using static Varnquist.RenderCheck.UiCheckParts;
@@ -62,7 +61,7 @@ public sealed class UiScrollCheckScene : ICheckScene
         var scroll = view.Owner.AddComponent<ScrollView>();
         scroll.Content = content;
         scroll.Viewport = viewport;
-        view.Owner.Add(new Scroller { View = scroll, Enabled = Scroll, ReportFps = ReportFps });
+        view.Owner.Add(new ListScroller { View = scroll, Enabled = Scroll, ReportFps = ReportFps, Label = Name });
     }
 
     static void Label(SceneObject parent, string name, string text, int size, Vector2 at, Color color)
@@ -77,39 +76,5 @@ public sealed class UiScrollCheckScene : ICheckScene
         t.FontSize = size;
         t.Color = color;
         t.Alignment = TextAnchor.MiddleLeft;
-    }
-
-
-    sealed class Scroller : Component
-    {
-        readonly Stopwatch clock = new();
-        float t;
-        int frames;
-        long drawnAtStart, bytesAtStart;
-
-        public required ScrollView View { get; init; }
-
-        public bool ReportFps { get; init; }
-
-        protected override void OnFrame()
-        {
-            t += 1f / 60f;
-            View.VerticalNormalizedPosition = 0.5f + 0.5f * MathF.Cos(t * 0.7f);
-            if (!ReportFps) return;
-            // Wall-clock time only for the report of this check scene, never in the game.
-            if (++frames == 60)
-            {
-                clock.Start();
-                drawnAtStart = UiDrawList.Collections;
-                bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
-            }
-            else if (frames > 60 && (frames - 60) % 120 == 0)
-            {
-                double s = clock.Elapsed.TotalSeconds;
-                long drawn = UiDrawList.Collections - drawnAtStart;
-                double bytes = (GC.GetAllocatedBytesForCurrentThread() - bytesAtStart) / (double)Math.Max(1, drawn);
-                DebugLog.Log($"ui-scroll drawn fps: {drawn / s:F1}, updates a second: {(frames - 60) / s:F1}, allocated bytes per drawn frame: {bytes:F0}, over {drawn} drawn frames");
-            }
-        }
     }
 }

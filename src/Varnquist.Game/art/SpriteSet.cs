@@ -86,6 +86,8 @@ public static class SpriteSet
         Add("Etc/notification_bg_red", () => IconArt.Badge("notification_bg_red", true));
         Add("Etc/notification_bg", () => IconArt.Badge("notification_bg", false));
         Add("Etc/max", IconArt.MaxMark);
+        Add("Etc/select", MarkArt.Select);
+        Add("Etc/favorite", MarkArt.Favorite);
         for (int grade = 1; grade <= 4; grade++)
         {
             int g = grade;

@@ -165,9 +165,9 @@ public static partial class BattleScene
 
         var adjuster = playerObj.NewChild("ImageAdjuster");
         var image = adjuster.NewChild("Image");
-        var race = dm.raceMasterList.Find(r => r.id == dm.userData.raceId);
-        string picture = dm.userData.genderId == 2 ? race?.womanImg ?? "" : race?.manImg ?? "";
-        var body = image.Add(new SpriteRenderer { Sprite = Assets.Load<Sprite>("Texture/Race/" + picture), SortingOrder = 10 });
+        // The paper doll the home screen painted: body, hair and everything worn.
+        var body = image.Add(new SpriteRenderer { SortingOrder = 10 });
+        image.Add(new ChrImageCreator { spriteFlg = true });
         image.AddComponent<SpriteTint>();
         playerObj.Add(new SortingGroup { SortingOrder = FieldTemplates.FigureOrder, Feet = body });
 

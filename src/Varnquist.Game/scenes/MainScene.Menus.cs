@@ -52,6 +52,14 @@ public static partial class MainScene
         return root;
     }
 
+    /// <summary>The equipment screen, the character panel and the chests, each in its own panel.</summary>
+    static void FillEquipmentMenus(Menus menus, MainManager mm)
+    {
+        BuildEquipMenu(menus.Equip, mm);
+        BuildCharactorMenu(menus.Charactor);
+        BuildTreasureMenu(menus.Treasure, mm);
+    }
+
     /// <summary>
     /// The map choice that Play opens once maps have been explained: the count of owned maps, the maps in a
     /// scrolling grid, the selected map's detail, and the start button that goes into the battle.

@@ -31,7 +31,6 @@ public static partial class MainScene
             if (DataManager.Instance == null) new SceneObject("DataManager").AddComponent<DataManager>();
             if (AudioManager.Instance == null) new SceneObject("AudioManager").AddComponent<AudioManager>();
         });
-        var dm = DataManager.Instance!;
         new SceneObject("Init").AddComponent<Init>();
 
         var cam = new SceneObject("Main Camera");
@@ -42,7 +41,7 @@ public static partial class MainScene
         var canvas = mainObj.NewChild("Canvas", rect: true);
         canvas.AddComponent<Canvas>();
         SceneUi.Image(SceneUi.Stretched(canvas, "Background"), BootScene.Background).RaycastTarget = false;
-        BuildCharacter(canvas, dm);
+        BuildCharacter(canvas);
 
         var panel = SceneUi.Stretched(canvas, "Panel");
         panel.AddComponent<BannerSpace>();
@@ -59,6 +58,7 @@ public static partial class MainScene
         var chest = ChestRow(tabs.shopListObj);
 
         var menus = BuildMenus(panel);
+        FillEquipmentMenus(menus, mm);
         Bind(openers.Equip, menus.Equip);
         Bind(openers.Charactor, menus.Charactor);
         Bind(openers.Collection, menus.Collection);
@@ -77,11 +77,8 @@ public static partial class MainScene
         FadeCanvas.Create();
     }
 
-    /// <summary>
-    /// The figure stands on a patch of the first map's ground. Until the paper doll is painted here it shows the
-    /// body of the race and gender in use.
-    /// </summary>
-    static void BuildCharacter(SceneObject canvas, DataManager dm)
+    /// <summary>The figure, the paper doll of the race in use, stands on a patch of the first map's ground.</summary>
+    static void BuildCharacter(SceneObject canvas)
     {
         var stage = TopRect(canvas, "ChrStage", new Vector2(560, 520), new Vector2(0, -250));
         PopupTemplates.Sliced(stage, "Menu/panel", 6).RaycastTarget = false;
@@ -91,11 +88,10 @@ public static partial class MainScene
         SceneUi.Image(ground, new Color(200, 200, 200), SpriteSet.Root + "Ground/ground1").RaycastTarget = false;
 
         var chr = TopRect(canvas, "Chr", new Vector2(416, 416), new Vector2(0, -300));
-        var race = dm.raceMasterList.Find(r => r.id == dm.userData.raceId);
-        string body = dm.userData.genderId == 2 ? race?.womanImg ?? "" : race?.manImg ?? "";
-        var image = SceneUi.Image(chr.Owner, Color.White, SpriteSet.Root + "Race/" + body);
+        var image = SceneUi.Image(chr.Owner, Color.White);
         image.PreserveAspect = true;
         image.RaycastTarget = false;
+        chr.Owner.AddComponent<ChrImageCreator>();
     }
 
     static void BuildTop(SceneObject panel, MainManager mm, out Button goldBtn, out Button gemBtn, out Button settingBtn)

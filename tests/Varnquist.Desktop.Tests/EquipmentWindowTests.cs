@@ -1,0 +1,21 @@
+namespace Varnquist.Desktop.Tests;
+
+[Collection(DisplayCollection.Name)]
+public sealed class EquipmentWindowTests(XvfbDisplay display)
+{
+    [Fact]
+    public void The_equipment_screen_draws_the_preview_figure_and_its_list_of_two_hundred_items_while_scrolling()
+    {
+        using var home = new TempFolder("varnquist-home-");
+        var img = Screenshot.OfScene(display, "ui-scroll-equip", 40, home: home.Path);
+
+        Assert.Equal((540, 900), (img.Width, img.Height));
+        // The preview: a new player's figure, its skin and its black hair, left of the middle.
+        int skin = img.Count(90, 195, 245, 365, p => p.r > 200 && p.g > 150 && p.b > 100 && p.r > p.b + 40);
+        int hair = img.Count(90, 195, 245, 365, p => p.r < 30 && p.g < 30 && p.b < 30);
+        Assert.True(skin > 800 && hair > 1500, $"the preview shows {skin} skin and {hair} hair pixels");
+        // The list: grade frames and ring pictures, lit against the dark well they scroll in.
+        int lit = img.Count(40, 495, 500, 650, p => p.r + p.g + p.b > 240);
+        Assert.True(lit > 10000, $"only {lit} lit pixels in the list");
+    }
+}
