@@ -215,8 +215,7 @@ public static partial class MainScene
         var text = SceneUi.Stretched(o, "Text");
         ((RectTransform)text.Transform).OffsetMin = new Vector2(12, 6);
         ((RectTransform)text.Transform).OffsetMax = new Vector2(-12, -6);
-        // Light buttons take dark ink.
-        caption = SceneUi.Text(text, "", fontSize, sprite == "button_grey" ? Shade : Color.White);
+        caption = SceneUi.Text(text, "", fontSize, PopupTemplates.CaptionInk(sprite));
         caption.RaycastTarget = false;
         return button;
     }
