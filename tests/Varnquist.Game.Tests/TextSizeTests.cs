@@ -15,7 +15,8 @@ public sealed class TextSizeTests
     {
         var data = new TheoryData<string, bool>();
         foreach (var screen in new[] { "loading and consent", "refused consent", "narration", "tutorial", "battle", "level-up", "pause", "game over", "boss banner", "thanks",
-            "home", "release notes", "settings", "upgrades", "shop", "gold shop", "collection", "devote", "map choice" })
+            "home", "release notes", "settings", "upgrades", "shop", "gold shop", "collection", "devote", "map choice",
+            "equipment", "character", "hair", "chests", "map details" })
         foreach (var japanese in new[] { false, true })
             data.Add(screen, japanese);
         return data;
@@ -25,16 +26,37 @@ public sealed class TextSizeTests
     [MemberData(nameof(Screens))]
     public void No_text_of_a_screen_is_drawn_with_capitals_under_12_pixels_at_the_default_window(string screen, bool japanese)
     {
-        using var host = new HeadlessHost();
+        using var host = Shown(screen, japanese);
+
+        var (capitals, text) = Smallest();
+        Assert.True(text != null, $"{screen}: no text drawn");
+        Assert.True(capitals >= SmallestCapitals, $"{screen}: \"{text}\" is drawn with capitals {capitals} pixels tall");
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Every_character_a_screen_draws_is_in_the_font(string screen, bool japanese)
+    {
+        using var host = Shown(screen, japanese);
+
+        var drawn = new List<UiDrawItem>();
+        UiDrawList.Collect(drawn);
+        var missing = drawn.Select(d => d.Graphic).OfType<UiText>()
+            .SelectMany(t => t.ShownText.Where(c => !char.IsWhiteSpace(c) && !char.IsSurrogate(c) && !UiFonts.Draws(c)).Select(c => $"'{c}' (U+{(int)c:X4}) in \"{t.ShownText}\""))
+            .Distinct();
+        Assert.Empty(missing);
+    }
+
+    /// <summary>A host at the default window with <paramref name="screen"/> showing.</summary>
+    static HeadlessHost Shown(string screen, bool japanese)
+    {
+        var host = new HeadlessHost();
         Screen.SetDisplaySize(WindowWidth, WindowHeight);
         Screen.AppliesResolutionRule = false;
         if (japanese) host.Fakes.Localization.SystemLanguage = SystemLanguage.Japanese;
         GameSetup.Register();
         Show(host, screen);
-
-        var (capitals, text) = Smallest();
-        Assert.True(text != null, $"{screen}: no text drawn");
-        Assert.True(capitals >= SmallestCapitals, $"{screen}: \"{text}\" is drawn with capitals {capitals} pixels tall");
+        return host;
     }
 
     static void Show(HeadlessHost host, string screen)
@@ -71,7 +93,8 @@ public sealed class TextSizeTests
                 host.LoadScene(ThanksScene.Name);
                 host.RunSeconds(1.1f);
                 break;
-            case "home" or "release notes" or "settings" or "upgrades" or "shop" or "gold shop" or "collection" or "devote" or "map choice":
+            case "home" or "release notes" or "settings" or "upgrades" or "shop" or "gold shop" or "collection" or "devote" or "map choice"
+                or "equipment" or "character" or "hair" or "chests" or "map details":
                 Home(host, screen);
                 break;
             default:
@@ -130,6 +153,10 @@ public sealed class TextSizeTests
         // Past the second death the Devote button shows; with the map hint seen, Play opens the map choice.
         dm.recordData.playerDieNum = 3;
         dm.userData.getMapFlg = true;
+        // A map of three enemy boosts, whose details the map choice shows when it is picked.
+        var map = new MapData { id = 1, tearLv = 3, rare = 3, masterId = 101 };
+        foreach (var id in new[] { 301, 302, 303 }) map.propertyList.Add(new MapData.MapPropertyData { id = id, value = 12.5f });
+        dm.mapDataList.Add(map);
         host.LoadScene(MainScene.Name);
         host.RunSeconds(1.1f);
         string? button = screen switch
@@ -142,11 +169,24 @@ public sealed class TextSizeTests
             "collection" => "Button_Collection",
             "devote" => "Button_Devote",
             "map choice" => "Button_Play",
+            "equipment" => "Button_Equip",
+            "character" or "hair" => "Button_Charactor",
+            "chests" => "Button_Shop",
+            "map details" => "Button_Play",
             _ => null,
         };
         if (button == null) return;
+        if (screen == "chests")
+        {
+            host.Click(FindUnder(MainManager.CanvasPath, button));
+            host.RunSeconds(0.5f);
+            button = "Button_Treasure";
+        }
         host.Click(FindUnder(MainManager.CanvasPath, button));
         host.RunSeconds(1f);
+        if (screen == "hair") host.Click(FindUnder(MainScene.CharactorMenuPath, "Button_Hair"));
+        if (screen == "map details") host.Click(SceneObject.FindActive(MainScene.PanelPath + "/StageMenu")!.GetComponent<StageMenu>()!.containerTrn.GetChild(1).Owner);
+        host.RunFrames(2);
     }
 
     static SceneObject FindUnder(string root, string name) =>

@@ -58,6 +58,17 @@ public static class UiFonts
         }
     }
 
+    /// <summary>True when the font has a picture for <paramref name="c"/>; one it lacks is drawn as nothing.</summary>
+    public static bool Draws(char c)
+    {
+        var fs = System;
+        lock (gate)
+        {
+            var glyphs = fs.GetFont(32).GetGlyphs(c.ToString(), Microsoft.Xna.Framework.Vector2.Zero);
+            return glyphs.Count > 0 && glyphs[0].Bounds.Width > 0;
+        }
+    }
+
     internal static FontMetrics Metrics(int size)
     {
         size = Math.Max(1, size);

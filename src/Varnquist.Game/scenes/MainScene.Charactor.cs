@@ -16,9 +16,9 @@ public static partial class MainScene
         var body = BodyOf(root);
         var menu = new CharactorMenu();
 
-        BodyButton(body, "Button_Race", 150, 0, 300, 84, "button_blue", "Race", "種族", 38, menu.OnRaceButton);
+        BodyButton(body, "Button_Race", 150, 0, 300, 84, "button_blue", "Race", "種族", SmallestText, menu.OnRaceButton);
         menu.raceSelectImg = TabMark(body, "RaceSelect", 150);
-        BodyButton(body, "Button_Hair", 478, 0, 300, 84, "button_blue", "Hair", "髪", 38, menu.OnHairButton);
+        BodyButton(body, "Button_Hair", 478, 0, 300, 84, "button_blue", "Hair", "髪", SmallestText, menu.OnHairButton);
         menu.hairSelectImg = TabMark(body, "HairSelect", 478);
         menu.hairSelectImg.Enabled = false;
 
@@ -32,11 +32,12 @@ public static partial class MainScene
 
         var race = SceneUi.Stretched(body, "RaceView");
         menu.raceViewObj = race;
-        menu.nameText = SceneUi.Text(BodyRect(race, "Text_Name", 324, 116, 604, 64).Owner, "", 48, Gold, TextAnchor.MiddleLeft);
+        menu.nameText = SceneUi.Text(BodyRect(race, "Text_Name", 324, 112, 604, 60).Owner, "", 48, Gold, TextAnchor.MiddleLeft);
         menu.nameText.RaycastTarget = false;
-        menu.detailText = TextBox(race, "Text_Detail", 324, 188, 604, 130, 30);
-        BodyButton(race, "ManButton", 324, 332, 290, 84, "button_blue", "Man", "男性", 38, menu.OnManButton).Colors = ChoiceColors;
-        BodyButton(race, "WomanButton", 638, 332, 290, 84, "button_red", "Woman", "女性", 38, menu.OnWomanButton).Colors = ChoiceColors;
+        // Three lines, as the longest race's text takes.
+        menu.detailText = TextBox(race, "Text_Detail", 324, 178, 604, 158, SmallestText);
+        BodyButton(race, "ManButton", 324, 346, 290, 80, "button_blue", "Man", "男性", SmallestText, menu.OnManButton).Colors = ChoiceColors;
+        BodyButton(race, "WomanButton", 638, 346, 290, 80, "button_red", "Woman", "女性", SmallestText, menu.OnWomanButton).Colors = ChoiceColors;
         menu.healthSlider = StatBar(race, 0, "Health", "体力");
         menu.attackSlider = StatBar(race, 1, "Attack", "攻撃力");
         menu.defenceSlider = StatBar(race, 2, "Defence", "防御力");
@@ -46,8 +47,8 @@ public static partial class MainScene
 
         var hair = SceneUi.Stretched(body, "HairView");
         menu.hairViewObj = hair;
-        BodyButton(hair, "HairTypeButton", 324, 150, 300, 90, "button_blue", "Style", "髪型", 38, menu.HairTypeButton).Colors = ChoiceColors;
-        BodyButton(hair, "HairColorButton", 324, 266, 300, 90, "button_blue", "Colour", "髪色", 38, menu.HairColorButton).Colors = ChoiceColors;
+        BodyButton(hair, "HairTypeButton", 324, 150, 300, 90, "button_blue", "Style", "髪型", SmallestText, menu.HairTypeButton).Colors = ChoiceColors;
+        BodyButton(hair, "HairColorButton", 324, 266, 300, 90, "button_blue", "Colour", "髪色", SmallestText, menu.HairColorButton).Colors = ChoiceColors;
         menu.hairContentTrn = GridList(hair, "HairList", 0, 440, 928, 460, EquipItemTemplates.HairItemSize, 24, 4);
         hair.SetActive(false);
 
@@ -71,7 +72,7 @@ public static partial class MainScene
     static Slider StatBar(SceneObject view, int row, string english, string japanese)
     {
         float y = 440 + row * 58;
-        Label(BodyRect(view, "Text_" + english, 0, y, 250, 52).Owner, english, japanese, 32, Ink, TextAnchor.MiddleLeft);
+        Label(BodyRect(view, "Text_" + english, 0, y, 250, 52).Owner, english, japanese, SmallestText, Ink, TextAnchor.MiddleLeft);
         var track = BodyRect(view, "Slider_" + english, 264, y + 12, 664, 28);
         SceneUi.Image(track.Owner, Well).RaycastTarget = false;
         var fill = SceneUi.Stretched(track.Owner, "Fill");

@@ -41,21 +41,21 @@ public static partial class MainScene
             image.RaycastTarget = false;
         }
         menu.chrTrn = layers.Transform;
-        menu.numText = SceneUi.Text(BodyRect(body, "Text_Num", 96, 370, 316, 60).Owner, "", 36, Ink);
+        menu.numText = SceneUi.Text(BodyRect(body, "Text_Num", 96, 370, 316, 60).Owner, "", SmallestText, Ink);
         menu.numText.RaycastTarget = false;
-        menu.statDetailText = TextBox(body, "Text_Stat", 524, 0, 404, 440, 28);
+        menu.statDetailText = TextBox(body, "Text_Stat", 524, 0, 404, 440, SmallestText);
 
-        menu.beforeDetailText = TextBox(body, "Text_Before", 0, 452, 420, 136, 30, TextAnchor.MiddleLeft);
-        var arrow = SceneUi.Text(BodyRect(body, "Arrow", 420, 452, 88, 136).Owner, "▶", 44, Gold);
+        menu.beforeDetailText = TextBox(body, "Text_Before", 0, 452, 420, 136, SmallestText, TextAnchor.MiddleLeft);
+        var arrow = SceneUi.Text(BodyRect(body, "Arrow", 420, 452, 88, 136).Owner, "→", 56, Gold);
         arrow.RaycastTarget = false;
-        menu.afterDetailText = TextBox(body, "Text_After", 508, 452, 420, 136, 30, TextAnchor.MiddleLeft);
+        menu.afterDetailText = TextBox(body, "Text_After", 508, 452, 420, 136, SmallestText, TextAnchor.MiddleLeft);
 
         menu.containerTrn = GridList(body, "Candidates", 0, 600, 928, 320, EquipItemTemplates.EquipItemSize, 8, 8);
 
-        BodyButton(body, "Button_Equip", 0, 932, 220, 88, "button_green", "Equip", "装備", 36, menu.OnEquipButton);
-        BodyButton(body, "Button_UnEquip", 236, 932, 220, 88, "button_grey", "Unequip", "外す", 36, menu.OnUnEquip);
-        BodyButton(body, "Button_Favorite", 472, 932, 220, 88, "button_blue", "Favorite", "お気に入り", 34, menu.OnFavorite);
-        BodyButton(body, "Button_Sale", 708, 932, 220, 88, "button_red", "Sell", "売却", 36, menu.OnSale);
+        BodyButton(body, "Button_Equip", 0, 932, 220, 88, "button_green", "Equip", "装備", SmallestText, menu.OnEquipButton);
+        BodyButton(body, "Button_UnEquip", 236, 932, 220, 88, "button_grey", "Unequip", "外す", SmallestText, menu.OnUnEquip);
+        BodyButton(body, "Button_Favorite", 472, 932, 220, 88, "button_blue", "Favorite", "お気に入り", SmallestText, menu.OnFavorite);
+        BodyButton(body, "Button_Sale", 708, 932, 220, 88, "button_red", "Sell", "売却", SmallestText, menu.OnSale);
 
         Rebind(root, menu.OnClose);
         root.Add(menu);

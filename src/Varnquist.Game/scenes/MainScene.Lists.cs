@@ -18,7 +18,7 @@ public static partial class MainScene
     /// </summary>
     static Openers BuildMenuButtons(SceneObject panel)
     {
-        var size = new Vector2(240, 104);
+        var size = new Vector2(256, 104);
         Button Left(string name, float y, string en, string jp) =>
             ButtonOn(LeftRect(panel, name, size, new Vector2(12, y)).Owner, "button_blue", en, jp, 40);
         Button Right(string name, float y, string en, string jp, string sprite = "button_blue") =>

@@ -106,7 +106,7 @@ public static partial class MainScene
         var detailArea = SceneUi.Stretched(detailBox.Owner, "Text_Detail");
         ((RectTransform)detailArea.Transform).OffsetMin = new Vector2(24, 16);
         ((RectTransform)detailArea.Transform).OffsetMax = new Vector2(-24, -16);
-        var detail = SceneUi.Text(detailArea, "", 36, Color.White, TextAnchor.UpperLeft);
+        var detail = SceneUi.Text(detailArea, "", SmallestText, Color.White, TextAnchor.UpperLeft);
         detail.SupportRichText = true;
         detail.RaycastTarget = false;
 

@@ -33,7 +33,7 @@ public static partial class MainScene
         var menu = new TreasureMenu { mm = mm };
 
         var detail = BodyRect(body, "Text_Detail", 0, 0, 928, 130);
-        menu.detailText = Label(detail.Owner, "Each chest holds equipment drawn at random.", "宝箱からランダムに装備を獲得できます。", 34, Ink);
+        menu.detailText = Label(detail.Owner, "Each chest holds equipment drawn at random.", "宝箱からランダムに装備を獲得できます。", SmallestText, Ink);
 
         var selector = SceneUi.Stretched(body, "ChestSelector");
         menu.chestSelectorObj = selector;
@@ -81,7 +81,7 @@ public static partial class MainScene
         picture.RaycastTarget = false;
         string count = chest.Items.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Label(TopRect(tile.Owner, "Text_Count", new Vector2(270, 60), new Vector2(0, -300)).Owner,
-            "Equipment x" + count, "装備×" + count, 34, Ink);
+            "Equipment x" + count, "装備×" + count, SmallestText, Ink);
 
         var price = TopRect(tile.Owner, "Price", new Vector2(270, 90), new Vector2(0, -400));
         var icon = SceneUi.Image(LeftRect(price.Owner, "Icon", new Vector2(72, 72), new Vector2(10, -9)).Owner,

@@ -16,6 +16,9 @@ public static partial class MainScene
     public const string ChrPath = MainManager.CanvasPath + "/Chr";
     public const string PlayPath = PanelPath + "/Button_Play";
 
+    /// <summary>The smallest text of the home and its menus: its capitals 12 pixels tall at the default window.</summary>
+    internal const int SmallestText = 40;
+
     static readonly Color Ink = new(255, 244, 214);
     static readonly Color Gold = new(255, 214, 102);
     static readonly Color Bar = new(36, 30, 54);
@@ -80,7 +83,8 @@ public static partial class MainScene
     /// <summary>The figure, the paper doll of the race in use, stands on a patch of the first map's ground.</summary>
     static void BuildCharacter(SceneObject canvas)
     {
-        var stage = TopRect(canvas, "ChrStage", new Vector2(560, 520), new Vector2(0, -250));
+        // Narrow enough to leave the side buttons room for "ログインボーナス" on one line.
+        var stage = TopRect(canvas, "ChrStage", new Vector2(520, 520), new Vector2(0, -250));
         PopupTemplates.Sliced(stage, "Menu/panel", 6).RaycastTarget = false;
         var ground = SceneUi.Stretched(stage.Owner, "Ground");
         ((RectTransform)ground.Transform).OffsetMin = new Vector2(24, 24);
@@ -215,8 +219,7 @@ public static partial class MainScene
         var text = SceneUi.Stretched(o, "Text");
         ((RectTransform)text.Transform).OffsetMin = new Vector2(12, 6);
         ((RectTransform)text.Transform).OffsetMax = new Vector2(-12, -6);
-        // Light buttons take dark ink.
-        caption = SceneUi.Text(text, "", fontSize, sprite == "button_grey" ? Shade : Color.White);
+        caption = SceneUi.Text(text, "", fontSize, PopupTemplates.CaptionInk(sprite));
         caption.RaycastTarget = false;
         return button;
     }

@@ -59,7 +59,7 @@ public static class EquipItemTemplates
         text.AnchorMax = new Vector2(1, 0);
         text.Pivot = new Vector2(0.5f, 0);
         text.AnchoredPosition = new Vector2(0, 6);
-        SceneUi.Text(text.Owner, "", 36, new Color(255, 244, 214)).RaycastTarget = false;
+        SceneUi.Text(text.Owner, "", MainScene.SmallestText, new Color(255, 244, 214)).RaycastTarget = false;
         return root;
     }
 
@@ -67,8 +67,9 @@ public static class EquipItemTemplates
     {
         var root = Entry("HairItem", HairItemSize);
         var role = SceneUi.Stretched(root, "Role");
-        // The hair sits in the top rows of the figure's grid: shown larger from the tile's top, it fills the tile.
-        var hair = role.NewRect("Hair", new Vector2(260, 260), new Vector2(0, 16));
+        // The hair sits in the top rows of the figure's grid: shown larger from the tile's top, it fills the tile;
+        // the spikiest reaches the grid's first row, so the picture starts no higher than the tile.
+        var hair = role.NewRect("Hair", new Vector2(260, 260), Vector2.Zero);
         hair.AnchorMin = hair.AnchorMax = hair.Pivot = new Vector2(0.5f, 1f);
         var picture = SceneUi.Image(hair.Owner, Color.White);
         picture.PreserveAspect = true;

@@ -12,6 +12,10 @@ public static class PopupTemplates
     const float PanelWidth = 900f;
     const float ButtonsY = -230f;
     static readonly Color TitleColor = new(255, 214, 102);
+    static readonly Color DarkInk = new(34, 28, 46);
+
+    /// <summary>Room for a question of three lines, as the upgrade and gold shop ask theirs.</summary>
+    const float QuestionTitleHeight = 180f;
 
     /// <summary>The body text's size: read comfortably at the default window.</summary>
     public const int BodySize = 44;
@@ -38,8 +42,9 @@ public static class PopupTemplates
         if (scrolling) ScrollingBody(panel, top);
         else
         {
-            Title(panel, new Vector2(0, top - 100));
-            Text("Text_Info", panel, new Vector2(840, 320), new Vector2(0, 20), BodySize, Color.White);
+            // The title's box hangs from the same top as a one-line title's; the text takes what is left above the buttons.
+            Title(panel, new Vector2(0, top - 45 - QuestionTitleHeight / 2f), QuestionTitleHeight);
+            Text("Text_Info", panel, new Vector2(840, 280), new Vector2(0, -15), BodySize, Color.White);
         }
 
         var buttons = Rect("Buttons", panel, new Vector2(840, 130), new Vector2(0, -top + 110));
@@ -117,9 +122,9 @@ public static class PopupTemplates
         return panel;
     }
 
-    /// <summary>"Text_Title" in the title colour.</summary>
-    internal static UiText Title(RectTransform parent, Vector2 at) =>
-        Text("Text_Title", parent, new Vector2(840, 110), at, 56, TitleColor);
+    /// <summary>"Text_Title" in the title colour, one line tall unless told.</summary>
+    internal static UiText Title(RectTransform parent, Vector2 at, float height = 110f) =>
+        Text("Text_Title", parent, new Vector2(840, height), at, 56, TitleColor);
 
     /// <summary>A framed button of one of the menu sprites ("button_green" ...) with its caption in "Text".</summary>
     internal static Button Button(string name, RectTransform parent, string sprite, string caption, Vector2 size = default, Vector2 at = default)
@@ -129,12 +134,15 @@ public static class PopupTemplates
         var button = rt.Owner.AddComponent<Button>();
         var image = Sliced(rt, "Menu/" + sprite, 4);
         if (image.Sprite == null) image.Color = new Color(70, 90, 120);
-        var label = Text("Text", rt, Vector2.Zero, Vector2.Zero, 44, Color.White);
+        var label = Text("Text", rt, Vector2.Zero, Vector2.Zero, 44, CaptionInk(sprite));
         label.Text = caption;
         label.RectTransform.Stretch();
         label.RaycastTarget = false;
         return button;
     }
+
+    /// <summary>The caption's colour on a button sprite: the light grey one takes dark ink, the coloured ones white.</summary>
+    internal static Color CaptionInk(string sprite) => sprite == "button_grey" ? DarkInk : Color.White;
 
     internal static UiText Text(string name, RectTransform parent, Vector2 size, Vector2 position, int fontSize, Color color)
     {
