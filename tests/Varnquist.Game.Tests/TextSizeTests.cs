@@ -15,7 +15,8 @@ public sealed class TextSizeTests
     {
         var data = new TheoryData<string, bool>();
         foreach (var screen in new[] { "loading and consent", "refused consent", "narration", "tutorial", "battle", "level-up", "pause", "game over", "boss banner", "thanks",
-            "home", "release notes", "settings", "upgrades", "shop", "gold shop", "collection", "devote", "map choice" })
+            "home", "release notes", "settings", "upgrades", "shop", "gold shop", "collection", "devote", "map choice",
+            "missions" })
         foreach (var japanese in new[] { false, true })
             data.Add(screen, japanese);
         return data;
@@ -71,7 +72,8 @@ public sealed class TextSizeTests
                 host.LoadScene(ThanksScene.Name);
                 host.RunSeconds(1.1f);
                 break;
-            case "home" or "release notes" or "settings" or "upgrades" or "shop" or "gold shop" or "collection" or "devote" or "map choice":
+            case "home" or "release notes" or "settings" or "upgrades" or "shop" or "gold shop" or "collection" or "devote" or "map choice"
+                or "missions":
                 Home(host, screen);
                 break;
             default:
@@ -142,6 +144,7 @@ public sealed class TextSizeTests
             "collection" => "Button_Collection",
             "devote" => "Button_Devote",
             "map choice" => "Button_Play",
+            "missions" => "Button_Mission",
             _ => null,
         };
         if (button == null) return;

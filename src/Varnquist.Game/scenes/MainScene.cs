@@ -71,6 +71,7 @@ public static partial class MainScene
         mm.playButton = play;
         Bind(settingBtn, BuildSetting(panel, mm));
         BuildProgression(tabs, menus, mm);
+        BuildRewards(menus, mm);
         mainObj.Add(mm);
 
         tabs.Show(TabMenu.ListKind.Dungeon);
