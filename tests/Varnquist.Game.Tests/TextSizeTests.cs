@@ -16,7 +16,7 @@ public sealed class TextSizeTests
         var data = new TheoryData<string, bool>();
         foreach (var screen in new[] { "loading and consent", "refused consent", "narration", "tutorial", "battle", "level-up", "pause", "game over", "boss banner", "thanks",
             "home", "release notes", "settings", "upgrades", "shop", "gold shop", "collection", "devote", "map choice",
-            "missions", "login bonus" })
+            "missions", "login bonus", "roulette" })
         foreach (var japanese in new[] { false, true })
             data.Add(screen, japanese);
         return data;
@@ -73,7 +73,7 @@ public sealed class TextSizeTests
                 host.RunSeconds(1.1f);
                 break;
             case "home" or "release notes" or "settings" or "upgrades" or "shop" or "gold shop" or "collection" or "devote" or "map choice"
-                or "missions" or "login bonus":
+                or "missions" or "login bonus" or "roulette":
                 Home(host, screen);
                 break;
             default:
@@ -148,7 +148,12 @@ public sealed class TextSizeTests
             "login bonus" => "Button_Daily",
             _ => null,
         };
-        if (button == null) return;
+        if (screen == "roulette") FindUnder(MainScene.PanelPath, "RouletteMenu").SetActive(true);
+        if (button == null)
+        {
+            host.RunFrames(2);
+            return;
+        }
         host.Click(FindUnder(MainManager.CanvasPath, button));
         host.RunSeconds(1f);
     }

@@ -110,6 +110,7 @@ public static class SpriteSet
             Add("Menu/gold" + i, () => MenuArt.GoldOffer(i));
         }
         Add("Roulette/wheel", MenuArt.Wheel);
+        Add("Roulette/prizes", MenuArt.WheelPrizes);
         Add("Roulette/pointer", MenuArt.Pointer);
         for (int day = 1; day <= 7; day++)
         {

@@ -7,16 +7,20 @@ public static partial class MainScene
 {
     public const string MissionMenuPath = PanelPath + "/MissionMenu";
     public const string DailyBonusPath = PanelPath + "/DailyBonus";
+    public const string RouletteMenuPath = PanelPath + "/RouletteMenu";
 
     /// <summary>The size of a login-bonus day: its picture five times over.</summary>
     static readonly Vector2 DayTile = new(200, 240);
 
-    /// <summary>The missions and the login bonus on their panels.</summary>
+    const float WheelSide = 768f;
+
+    /// <summary>The missions, the login bonus and the roulette on their panels.</summary>
     static void BuildRewards(Menus menus, MainManager mm)
     {
         var missionList = List(BodyOf(menus.Mission), "List", across: false);
         menus.Mission.Add(new MissionMenu { contentTrn = missionList.Find(TabMenu.ContentsName)!.Transform, mm = mm });
         BuildDailyBonus(menus.Daily, menus.Treasure.GetComponent<TreasureMenu>()!, mm);
+        BuildRoulette(menus.Roulette, mm);
     }
 
     /// <summary>
@@ -48,5 +52,38 @@ public static partial class MainScene
             menu.buttonList.Add(button);
         }
         root.Add(menu);
+    }
+
+    /// <summary>
+    /// The wheel under its pointer and the SPIN button below it. The wheel has no close of its own: the prize's
+    /// popup puts it away, so a watched advert always pays.
+    /// </summary>
+    static RouletteMenu BuildRoulette(SceneObject root, MainManager mm)
+    {
+        root.Find(ClosePath)!.SetActive(false);
+        var body = BodyOf(root);
+        var wheel = TopRect(body, "Wheel", new Vector2(WheelSide, WheelSide), new Vector2(0, -64));
+        var back = WheelLayer(wheel, "Back", "Roulette/wheel");
+        var prizes = WheelLayer(wheel, "Content", "Roulette/prizes");
+        var pointer = TopRect(body, "Pointer", new Vector2(96, 96), new Vector2(0, 0));
+        var pointerImage = SceneUi.Image(pointer.Owner, Color.White, SpriteSet.Root + "Roulette/pointer");
+        pointerImage.PreserveAspect = true;
+        pointerImage.RaycastTarget = false;
+
+        var rt = BottomRect(body, "Button_Spin", new Vector2(400, 120), Vector2.Zero);
+        var button = CaptionedButton(rt.Owner, "button_green", 56, out var caption);
+        caption.SupportRichText = true;
+        var menu = new RouletteMenu { backTrn = back, contentTrn = prizes, button = button, text = caption, mm = mm };
+        button.OnClick.AddListener(menu.OnClick);
+        root.Add(menu);
+        return menu;
+    }
+
+    /// <summary>A picture covering the wheel and turning about its centre.</summary>
+    static RectTransform WheelLayer(RectTransform wheel, string name, string sprite)
+    {
+        var layer = wheel.Owner.NewRect(name, new Vector2(WheelSide, WheelSide), Vector2.Zero);
+        SceneUi.Image(layer.Owner, Color.White, SpriteSet.Root + sprite).RaycastTarget = false;
+        return layer;
     }
 }
