@@ -16,7 +16,7 @@ public sealed class TextSizeTests
         var data = new TheoryData<string, bool>();
         foreach (var screen in new[] { "loading and consent", "refused consent", "narration", "tutorial", "battle", "level-up", "pause", "game over", "boss banner", "thanks",
             "home", "release notes", "settings", "upgrades", "shop", "gold shop", "collection", "devote", "map choice",
-            "missions", "login bonus", "roulette" })
+            "missions", "login bonus", "roulette", "advert question" })
         foreach (var japanese in new[] { false, true })
             data.Add(screen, japanese);
         return data;
@@ -73,7 +73,7 @@ public sealed class TextSizeTests
                 host.RunSeconds(1.1f);
                 break;
             case "home" or "release notes" or "settings" or "upgrades" or "shop" or "gold shop" or "collection" or "devote" or "map choice"
-                or "missions" or "login bonus" or "roulette":
+                or "missions" or "login bonus" or "roulette" or "advert question":
                 Home(host, screen);
                 break;
             default:
@@ -146,6 +146,7 @@ public sealed class TextSizeTests
             "map choice" => "Button_Play",
             "missions" => "Button_Mission",
             "login bonus" => "Button_Daily",
+            "advert question" => "Button_Movie",
             _ => null,
         };
         if (screen == "roulette") FindUnder(MainScene.PanelPath, "RouletteMenu").SetActive(true);

@@ -200,6 +200,18 @@ public static class MenuArt
         return c.ToSprite("prizes");
     }
 
+    /// <summary>The advert button's mark: a small screen with a play triangle.</summary>
+    public static Sprite Movie()
+    {
+        var c = new PixelCanvas(24, 24);
+        c.PaintRect(2, 4, 21, 18, Palette.Iron[Ramp.Shadow]);
+        c.PaintRect(4, 6, 19, 16, new Color(30, 26, 48));
+        c.Polygon(Palette.ClothWhite, (9f, 7f), (9f, 16f), (16f, 11.5f));
+        c.PaintRect(9, 19, 14, 20, Palette.Iron[Ramp.Mid]);
+        c.Outline();
+        return c.ToSprite("movie");
+    }
+
     /// <summary>The wheel's pointer, standing over the top of the wheel and pointing down into it.</summary>
     public static Sprite Pointer()
     {

@@ -111,6 +111,7 @@ public static class SpriteSet
         }
         Add("Roulette/wheel", MenuArt.Wheel);
         Add("Roulette/prizes", MenuArt.WheelPrizes);
+        Add("Menu/movie", MenuArt.Movie);
         Add("Roulette/pointer", MenuArt.Pointer);
         for (int day = 1; day <= 7; day++)
         {

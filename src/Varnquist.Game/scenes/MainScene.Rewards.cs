@@ -5,6 +5,7 @@ namespace Varnquist.Game;
 
 public static partial class MainScene
 {
+    public const string MovieButtonPath = PanelPath + "/Button_Movie";
     public const string MissionMenuPath = PanelPath + "/MissionMenu";
     public const string DailyBonusPath = PanelPath + "/DailyBonus";
     public const string RouletteMenuPath = PanelPath + "/RouletteMenu";
@@ -14,13 +15,35 @@ public static partial class MainScene
 
     const float WheelSide = 768f;
 
-    /// <summary>The missions, the login bonus and the roulette on their panels.</summary>
-    static void BuildRewards(Menus menus, MainManager mm)
+    /// <summary>
+    /// The advert button beside the release notes, with the count of today's views; it goes under the menus'
+    /// panels, which are built after it.
+    /// </summary>
+    static Button BuildMovieButton(SceneObject panel)
+    {
+        var rt = RightRect(panel, "Button_Movie", new Vector2(380, 84), new Vector2(-20, -156));
+        var button = CaptionedButton(rt.Owner, "button_blue", 40, out var caption);
+        caption.SupportRichText = true;
+        ((RectTransform)caption.SceneObject.Transform).OffsetMin = new Vector2(84, 6);
+        var icon = LeftRect(rt.Owner, "Icon", new Vector2(64, 64), new Vector2(16, -10));
+        var image = SceneUi.Image(icon.Owner, Color.White, SpriteSet.Root + "Menu/movie");
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return button;
+    }
+
+    /// <summary>The missions, the login bonus, the roulette on their panels, and the advert that opens the roulette.</summary>
+    static void BuildRewards(Menus menus, MainManager mm, Button movieButton)
     {
         var missionList = List(BodyOf(menus.Mission), "List", across: false);
         menus.Mission.Add(new MissionMenu { contentTrn = missionList.Find(TabMenu.ContentsName)!.Transform, mm = mm });
+
         BuildDailyBonus(menus.Daily, menus.Treasure.GetComponent<TreasureMenu>()!, mm);
-        BuildRoulette(menus.Roulette, mm);
+        var roulette = BuildRoulette(menus.Roulette, mm);
+
+        var movie = new MovieMenu { rouletteObj = roulette.SceneObject, text = movieButton.SceneObject.Find("Text")!.GetComponent<UiText>()! };
+        movieButton.SceneObject.Add(movie);
+        movieButton.OnClick.AddListener(movie.OnClick);
     }
 
     /// <summary>
