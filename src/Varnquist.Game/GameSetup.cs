@@ -16,6 +16,7 @@ public static class GameSetup
         PopupTemplates.Register();
         PopupPrivacyTemplate.Register();
         MenuItemTemplates.Register();
+        MissionItemTemplate.Register();
         EquipItemTemplates.Register();
         BattleScene.Register();
         FieldTemplates.Register();

@@ -258,16 +258,19 @@ public sealed class SpriteSetTests : IDisposable
     [Fact]
     public void TheWheelShowsEachPrizeWhereThePointerMeetsItsRestingAngle()
     {
-        var wheel = MenuArt.Wheel().Texture;
+        var back = MenuArt.Wheel().Texture;
+        var prizes = MenuArt.WheelPrizes().Texture;
         float c = MenuArt.WheelSize / 2f;
-        foreach (var (angle, gems, _) in MenuArt.Prizes)
+        foreach (var (angle, gems, _) in RouletteMenu.Prizes)
         {
             float a = angle * MathF.PI / 180f;
-            var p = wheel.GetPixel((int)(c + MathF.Sin(a) * MenuArt.PrizeRadius), (int)(c - MathF.Cos(a) * MenuArt.PrizeRadius));
-            // Gems are pink (blue above green), coins gold (green above blue).
-            Assert.True(gems ? p.B > p.G : p.G > p.B, $"wrong prize at {angle} degrees");
+            int x = (int)(c + MathF.Sin(a) * MenuArt.PrizeRadius), y = (int)(c - MathF.Cos(a) * MenuArt.PrizeRadius);
+            // Gems are pink (blue above green), coins gold (green above blue): the segment and the prize on it alike.
+            foreach (var p in new[] { back.GetPixel(x, y), prizes.GetPixel(x, y) })
+                Assert.True(gems ? p.B > p.G : p.G > p.B, $"wrong prize at {angle} degrees");
+            Assert.True(prizes.GetPixel(x, y).A > 0, $"no prize painted at {angle} degrees");
         }
-        Assert.Equal([true, false, false, true, false, true, false, false], MenuArt.Prizes.OrderBy(x => x.Angle).Select(x => x.Gems));
+        Assert.Equal([true, false, false, true, false, true, false, false], RouletteMenu.Prizes.OrderBy(x => x.Angle).Select(x => x.Gems));
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class TextSizeTests
         var data = new TheoryData<string, bool>();
         foreach (var screen in new[] { "loading and consent", "refused consent", "narration", "tutorial", "battle", "level-up", "pause", "game over", "boss banner", "thanks",
             "home", "release notes", "settings", "upgrades", "shop", "gold shop", "collection", "devote", "map choice",
-            "equipment", "character", "hair", "chests", "map details" })
+            "equipment", "character", "hair", "chests", "map details", "missions", "login bonus", "roulette", "advert question" })
         foreach (var japanese in new[] { false, true })
             data.Add(screen, japanese);
         return data;
@@ -94,7 +94,8 @@ public sealed class TextSizeTests
                 host.RunSeconds(1.1f);
                 break;
             case "home" or "release notes" or "settings" or "upgrades" or "shop" or "gold shop" or "collection" or "devote" or "map choice"
-                or "equipment" or "character" or "hair" or "chests" or "map details":
+                or "equipment" or "character" or "hair" or "chests" or "map details"
+                or "missions" or "login bonus" or "roulette" or "advert question":
                 Home(host, screen);
                 break;
             default:
@@ -173,9 +174,17 @@ public sealed class TextSizeTests
             "character" or "hair" => "Button_Charactor",
             "chests" => "Button_Shop",
             "map details" => "Button_Play",
+            "missions" => "Button_Mission",
+            "login bonus" => "Button_Daily",
+            "advert question" => "Button_Movie",
             _ => null,
         };
-        if (button == null) return;
+        if (screen == "roulette") FindUnder(MainScene.PanelPath, "RouletteMenu").SetActive(true);
+        if (button == null)
+        {
+            host.RunFrames(2);
+            return;
+        }
         if (screen == "chests")
         {
             host.Click(FindUnder(MainManager.CanvasPath, button));

@@ -16,6 +16,7 @@ public static class Platform
         public ILinkOpener? links;
         public IAppControl? app;
         public IReachability? network;
+        public ICalendar? calendar;
     }
 
     static State S => World.Current.platform;
@@ -70,10 +71,17 @@ public static class Platform
         set => S.network = value;
     }
 
+    /// <summary>The local date, for the rules that count calendar days.</summary>
+    public static ICalendar Calendar
+    {
+        get => S.calendar ?? throw Missing(nameof(Calendar));
+        set => S.calendar = value;
+    }
+
     /// <summary>
     /// The desktop's own services: save files under VARNQUIST_HOME (else $XDG_DATA_HOME/varnquist), preferences in
     /// $XDG_CONFIG_HOME/varnquist, the bundled locales, house adverts whose outcome VARNQUIST_ADS picks, links through
-    /// xdg-open, and reachability unless VARNQUIST_NETWORK is "offline".
+    /// xdg-open, reachability unless VARNQUIST_NETWORK is "offline", and the system's calendar.
     /// </summary>
     /// <exception cref="DataDirectoryUnusableException">The save folder cannot be made or written to; the message says which setting to change.</exception>
     public static void InstallDesktopServices()
@@ -86,6 +94,7 @@ public static class Platform
         Links = new XdgLinkOpener();
         App = new DesktopAppControl();
         Network = new SettingReachability();
+        Calendar = new SystemCalendar();
     }
 
     /// <summary>The setting that names the save folder.</summary>

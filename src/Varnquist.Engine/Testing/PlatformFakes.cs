@@ -17,6 +17,8 @@ public sealed class PlatformFakes
 
     public FakeReachability Network { get; } = new();
 
+    public FakeCalendar Calendar { get; } = new();
+
     public HeadlessAudio Audio { get; } = new();
 
     /// <summary>Makes a fake of every service but the data directory and installs them in the current world.</summary>
@@ -30,6 +32,7 @@ public sealed class PlatformFakes
         Platform.Links = f.Links;
         Platform.App = f.App;
         Platform.Network = f.Network;
+        Platform.Calendar = f.Calendar;
         AudioSystem.Backend = f.Audio;
         AudioSystem.Mixer = AudioMixer.CreateGameMixer();
         return f;

@@ -137,23 +137,18 @@ public static class MenuArt
         return c.ToSprite("gold" + id);
     }
 
-    /// <summary>The wheel's prizes by resting position, clockwise from the pointer at the top: what lies under it.</summary>
-    public static readonly (int Angle, bool Gems, int Amount)[] Prizes =
-    [
-        (0, true, 30), (45, false, 100), (90, false, 300), (135, true, 10),
-        (180, false, 500), (225, true, 10), (270, false, 300), (315, false, 100),
-    ];
-
     public const int WheelSize = 96, PrizeRadius = 32;
 
     /// <summary>
-    /// The prize wheel. The wheel turns counter-clockwise by its angle, so the prize of resting angle a is painted
-    /// a degrees clockwise from the top, where the pointer stands.
+    /// The prize wheel's back: a segment for each prize, gems pink and coins gold, with its rim and hub. The wheel
+    /// turns counter-clockwise by its angle, so the segment of resting angle a lies a degrees clockwise from the top,
+    /// where the pointer stands.
     /// </summary>
     public static Sprite Wheel()
     {
         const int N = WheelSize;
         float cx = N / 2f, cy = N / 2f, r = N / 2f - 1;
+        var prizes = RouletteMenu.Prizes;
         var c = new PixelCanvas(N, N);
         for (int y = 0; y < N; y++)
             for (int x = 0; x < N; x++)
@@ -162,7 +157,7 @@ public static class MenuArt
                 if (d > r) continue;
                 float clockwise = (MathF.Atan2(dx, -dy) * 180f / MathF.PI + 360f + 22.5f) % 360f;
                 int seg = (int)(clockwise / 45f);
-                var prize = Prizes[seg];
+                var prize = prizes[seg];
                 var tone = prize.Gems ? Ramp.Hsv(315, 0.45f, 0.75f) : seg % 2 == 0 ? Ramp.Hsv(44, 0.55f, 0.9f) : Ramp.Hsv(30, 0.55f, 0.8f);
                 Color col = d > r - 3 ? Palette.Gold[d > r - 1.5f ? Ramp.Shadow : Ramp.Light]
                     : clockwise % 45f < 1.2f ? Palette.PanelWood[Ramp.Shadow]
@@ -171,7 +166,16 @@ public static class MenuArt
             }
         c.Sphere(cx, cy, 6f, 6f, Palette.Gold);
         c.Shade();
-        foreach (var (angle, gems, amount) in Prizes)
+        return c.ToSprite("wheel");
+    }
+
+    /// <summary>The prizes laid over the wheel's back, each on its segment: a gem or a coin and the amount inside it.</summary>
+    public static Sprite WheelPrizes()
+    {
+        const int N = WheelSize;
+        float cx = N / 2f, cy = N / 2f;
+        var c = new PixelCanvas(N, N);
+        foreach (var (angle, gems, amount) in RouletteMenu.Prizes)
         {
             float a = angle * MathF.PI / 180f;
             float px = cx + MathF.Sin(a) * PrizeRadius, py = cy - MathF.Cos(a) * PrizeRadius;
@@ -193,7 +197,19 @@ public static class MenuArt
             label.Outline(true);
             c.Stamp(label, tx - 1, ty - 1);
         }
-        return c.ToSprite("wheel");
+        return c.ToSprite("prizes");
+    }
+
+    /// <summary>The advert button's mark: a small screen with a play triangle.</summary>
+    public static Sprite Movie()
+    {
+        var c = new PixelCanvas(24, 24);
+        c.PaintRect(2, 4, 21, 18, Palette.Iron[Ramp.Shadow]);
+        c.PaintRect(4, 6, 19, 16, new Color(30, 26, 48));
+        c.Polygon(Palette.ClothWhite, (9f, 7f), (9f, 16f), (16f, 11.5f));
+        c.PaintRect(9, 19, 14, 20, Palette.Iron[Ramp.Mid]);
+        c.Outline();
+        return c.ToSprite("movie");
     }
 
     /// <summary>The wheel's pointer, standing over the top of the wheel and pointing down into it.</summary>

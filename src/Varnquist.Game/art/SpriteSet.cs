@@ -110,6 +110,8 @@ public static class SpriteSet
             Add("Menu/gold" + i, () => MenuArt.GoldOffer(i));
         }
         Add("Roulette/wheel", MenuArt.Wheel);
+        Add("Roulette/prizes", MenuArt.WheelPrizes);
+        Add("Menu/movie", MenuArt.Movie);
         Add("Roulette/pointer", MenuArt.Pointer);
         for (int day = 1; day <= 7; day++)
         {

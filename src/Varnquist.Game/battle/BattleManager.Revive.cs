@@ -1,4 +1,3 @@
-using System.Collections;
 using Varnquist.Engine;
 
 namespace Varnquist.Game;
@@ -7,28 +6,17 @@ namespace Varnquist.Game;
 public partial class BattleManager
 {
     public const float ReviveDelay = 0.5f;
-    public const float RetrySeconds = 3f;
 
-    IRewardedAd? rewardedAd;
-    readonly MainThreadSubject<string> subject = new();
+    RewardedAdvert? advert;
 
     /// <summary>Creates and loads the battle's advert and listens for its reward and close.</summary>
-    public void StartReviveOffer()
-    {
-        RequestReward();
-        // Only this scene hears it: the subscription ends when the battle scene goes.
-        subject.Subscribe(OnAdMessage);
-    }
+    public void StartReviveOffer() => RequestReward();
 
+    // Only this scene hears its messages: they end when the battle scene goes.
     public void RequestReward()
     {
-        var dm = DataManager.Instance ?? throw new InvalidOperationException("the battle needs the data service");
-        rewardedAd = Platform.Adverts.CreateRewarded(dm.movieAdUnitId ?? "");
-        rewardedAd.EarnedReward += HandleUserEarnedReward;
-        rewardedAd.FailedToLoad += HandleRewardedAdFailedToLoad;
-        rewardedAd.FailedToShow += HandleRewardedAdFailedToShow;
-        rewardedAd.Closed += HandleRewardedAdClosed;
-        rewardedAd.Load();
+        advert = new RewardedAdvert(this, Revived, resumeAfterFailedShow: false);
+        advert.Request();
     }
 
     /// <summary>The revive button: asks before showing the advert.</summary>
@@ -48,15 +36,9 @@ public partial class BattleManager
     /// <summary>Shows the advert, or tells the player it is not ready.</summary>
     public void ShowReawrd()
     {
-        if (rewardedAd != null && rewardedAd.IsLoaded())
-        {
-            AudioManager.Instance?.PauseBGM();
-            rewardedAd.Show();
-            return;
-        }
+        if (advert?.Show() == true) return;
         bool ja = LocaleRule.IsJapanese;
-        var popup = OpenPopup(ja ? "エラー" : "Error",
-            ja ? "動画の準備が出来ていません。\nしばらくお待ちください" : "The video is not ready yet.\nPlease wait a moment.");
+        var popup = OpenPopup(RewardedAdvert.NotReadyTitle(ja), RewardedAdvert.NotReadyText(ja));
         popup.CancelButton.SceneObject.SetActive(false);
         popup.OkButton.OnClick.AddListener(() => popup.Close(null, sound: null, unscaled: true));
     }
@@ -72,72 +54,26 @@ public partial class BattleManager
         return popup;
     }
 
-    // An advert can still report after the battle scene has gone; the ended battle ignores it.
-    public void HandleUserEarnedReward(object? sender, RewardEventArgs args)
+    // The advert's own events, heard through the battle's advert.
+    public void HandleUserEarnedReward(object? sender, RewardEventArgs args) => advert?.Earned(sender, args);
+
+    public void HandleRewardedAdClosed(object? sender, EventArgs args) => advert?.Closed(sender, args);
+
+    public void HandleRewardedAdFailedToLoad(object? sender, AdErrorEventArgs args) => advert?.FailedToLoad(sender, args);
+
+    public void HandleRewardedAdFailedToShow(object? sender, AdErrorEventArgs args) => advert?.FailedToShow(sender, args);
+
+    /// <summary>The reward revives half a second later, on unscaled time, since the game over holds the clock.</summary>
+    void Revived() => Runtime.Delayed.After(ReviveDelay, () =>
     {
         if (IsDestroyed) return;
-        DebugLog.Log("報酬獲得！");
-        subject.Push("reward");
-    }
-
-    public void HandleRewardedAdClosed(object? sender, EventArgs args)
-    {
-        if (IsDestroyed) return;
-        subject.Push("close");
-    }
-
-    public void HandleRewardedAdFailedToLoad(object? sender, AdErrorEventArgs args)
-    {
-        if (IsDestroyed) return;
-        DebugLog.Log("Load失敗");
-        StartRoutine(RequestRewardBasedVideoAgain());
-    }
-
-    public void HandleRewardedAdFailedToShow(object? sender, AdErrorEventArgs args)
-    {
-        if (IsDestroyed) return;
-        DebugLog.Log("広告失敗");
-        StartRoutine(RequestRewardBasedVideoAgain());
-    }
-
-    void OnAdMessage(string message)
-    {
-        if (IsDestroyed) return;
-        if (message == "reward")
-        {
-            Runtime.Delayed.After(ReviveDelay, () =>
-            {
-                if (IsDestroyed) return;
-                player.Revive();
-                KillListedEnemies();
-            }, unscaled: true);
-            return;
-        }
-        AudioManager.Instance?.UnpauseBGM();
-        StartRoutine(RequestRewardBasedVideoAgain());
-    }
-
-    /// <summary>Waits on the game's clock and loads the advert again once the device is online.</summary>
-    public IEnumerator RequestRewardBasedVideoAgain()
-    {
-        while (true)
-        {
-            yield return Wait.Seconds(RetrySeconds);
-            if (Platform.Network.IsInternetReachable)
-            {
-                rewardedAd?.Load();
-                yield break;
-            }
-        }
-    }
+        player.Revive();
+        KillListedEnemies();
+    }, unscaled: true);
 
     void DropAdvert()
     {
-        if (rewardedAd == null) return;
-        rewardedAd.EarnedReward -= HandleUserEarnedReward;
-        rewardedAd.FailedToLoad -= HandleRewardedAdFailedToLoad;
-        rewardedAd.FailedToShow -= HandleRewardedAdFailedToShow;
-        rewardedAd.Closed -= HandleRewardedAdClosed;
-        rewardedAd = null;
+        advert?.Release();
+        advert = null;
     }
 }

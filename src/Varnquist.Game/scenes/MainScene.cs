@@ -52,6 +52,7 @@ public static partial class MainScene
         var mm = new MainManager();
         BuildTop(panel, mm, out var goldBtn, out var gemBtn, out var settingBtn);
         BuildInfo(panel, mm);
+        var movie = BuildMovieButton(panel);
         var openers = BuildMenuButtons(panel);
         var tabs = BuildLists(panel, goldBtn, gemBtn);
         AddDungeonMenu(tabs.dungeonListObj);
@@ -74,6 +75,7 @@ public static partial class MainScene
         mm.playButton = play;
         Bind(settingBtn, BuildSetting(panel, mm));
         BuildProgression(tabs, menus, mm);
+        BuildRewards(menus, mm, movie);
         mainObj.Add(mm);
 
         tabs.Show(TabMenu.ListKind.Dungeon);

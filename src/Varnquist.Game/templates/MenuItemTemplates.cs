@@ -89,7 +89,7 @@ public static class MenuItemTemplates
     }
 
     /// <summary>A row across its list, its height kept by the list's layout.</summary>
-    static RectTransform Row(string name, float height)
+    internal static RectTransform Row(string name, float height)
     {
         var root = ((SceneObject?)null).NewRect(name, new Vector2(1000, height), Vector2.Zero);
         root.Owner.AddComponent<LayoutElement>().PreferredHeight = height;
@@ -125,7 +125,7 @@ public static class MenuItemTemplates
         locale.japanese = japanese;
     }
 
-    static UiText Label(RectTransform rt, int size, Color color)
+    internal static UiText Label(RectTransform rt, int size, Color color)
     {
         var text = SceneUi.Text(rt.Owner, "", size, color, TextAnchor.MiddleLeft);
         text.RaycastTarget = false;
@@ -133,7 +133,7 @@ public static class MenuItemTemplates
     }
 
     /// <summary>A rectangle by its anchors and the offsets of its corners from them.</summary>
-    static RectTransform Edges(RectTransform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax)
+    internal static RectTransform Edges(RectTransform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax)
     {
         var rt = parent.Owner.NewRect(name, Vector2.Zero, Vector2.Zero);
         rt.AnchorMin = anchorMin;
