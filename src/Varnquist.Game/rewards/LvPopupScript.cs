@@ -178,9 +178,8 @@ public partial class LvPopupScript : Component
             return;
         }
 
+        // A chest touched meanwhile waits for the clock to run again and then opens (PlayerScript).
         SceneObject.SetActive(false);
-        // A chest opened in the same step still stands; it brings the clock and the music back when it closes.
-        if (player.treasurePopupObj != null && player.treasurePopupObj.ActiveSelf) return;
         audio?.UnpauseBGM();
         Clock.TimeScale = 1f;
     }
