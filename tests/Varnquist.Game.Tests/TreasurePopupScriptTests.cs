@@ -420,6 +420,22 @@ public sealed class TreasurePopupScriptTests
     }
 
     [Fact]
+    public void After_a_death_in_the_step_that_opened_the_chest_its_close_leaves_the_clock_and_the_music_to_the_game_over()
+    {
+        using var t = new Chest();
+        t.Open(Outcome.Blue);
+        t.B.Player.Damage(1_000_000, Vector3.Zero);
+        t.RunToTheEnd();
+        int resumes = t.B.Host.Fakes.Audio.Events.Count(e => e.Kind == SoundEventKind.Resume);
+
+        t.ClickClose();
+
+        Assert.False(t.Popup.SceneObject.ActiveSelf);
+        Assert.Equal(0f, Clock.TimeScale);
+        Assert.Equal(resumes, t.B.Host.Fakes.Audio.Events.Count(e => e.Kind == SoundEventKind.Resume));
+    }
+
+    [Fact]
     public void A_second_chest_touched_in_the_same_step_opens_once_the_first_closes_and_both_pay()
     {
         using var t = new Chest(skills: AllMax, artifacts: AllStatsFull);
