@@ -9,17 +9,17 @@ namespace Varnquist.Bench;
 
 /// <summary>
 /// A whole battle. "battle-run [full] [minutes]": headless on a fixed seed, 60 frames a game second, with a scripted
-/// player that walks a wide circle, cannot die and takes the first choice of every level-up and chest; prints the
-/// speed, the frame cost overall and at the peak, allocation, collections and the peak counts. "battle-run desktop
-/// [full] [frames]" (needs DISPLAY): frames a second of the desktop battle with the field filled to its cap. The
-/// player holds the punch, or with "full" the loadout of <see cref="BattleLoadout"/>.
+/// player that walks a wide circle, cannot die, takes the first choice of every level-up and opens every chest;
+/// prints the speed, the frame cost overall and at the peak, allocation, collections and the peak counts.
+/// "battle-run desktop [full] [frames]" (needs DISPLAY): frames a second of the desktop battle with the field filled
+/// to its cap. The player holds the punch, or with "full" the loadout of <see cref="BattleLoadout"/>.
 /// </summary>
 public static class BattleRunBenchmark
 {
     const int Seed = 20261226;
     const float FrameDelta = 1f / 60f;
 
-    /// <summary>The player of the benchmark: circles by the arrow keys, never dies, takes the first choice of a level-up.</summary>
+    /// <summary>The player of the benchmark: circles by the arrow keys, never dies, takes the first choice of a level-up and opens every chest.</summary>
     sealed class Script : Component
     {
         public PlayerScript Player = null!;
@@ -38,7 +38,14 @@ public static class BattleRunBenchmark
                 if (lv == null) Choose(Player.lvPopupObj);
                 else if (lv.button1.Interactable) lv.OnButton1();
             }
-            if (Player.treasurePopupObj.ActiveSelf) Choose(Player.treasurePopupObj);
+            // A chest is opened once its panel has landed and closed once its reveal lets it.
+            if (Player.treasurePopupObj.ActiveSelf)
+            {
+                var chest = Player.treasurePopupObj.GetComponent<TreasurePopupScript>();
+                if (chest == null) Choose(Player.treasurePopupObj);
+                else if (chest.button.Interactable) chest.Open();
+                else if (chest.closeButton.IsInteractable()) chest.Close();
+            }
             if (!Circle) return;
 
             // One turn a minute, in eight headings: a circle of about four units across.

@@ -140,6 +140,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         var vp = GraphicsDevice.Viewport;
         world!.Draw(new Rectangle(0, 0, vp.Width, vp.Height));
         ui!.Draw(new Rectangle(0, 0, vp.Width, vp.Height));
+        world.Draw(new Rectangle(0, 0, vp.Width, vp.Height), overCanvases: true);
         adverts!.Draw(new Rectangle(0, 0, vp.Width, vp.Height));
         if (target != null)
         {

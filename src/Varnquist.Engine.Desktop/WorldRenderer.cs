@@ -26,6 +26,7 @@ internal sealed class WorldRenderer : IDisposable
     readonly AlphaTestEffect alphaTest;
     readonly Texture2D white, vignette;
     readonly List<Renderable> sorted = new();
+    int overStart;
     readonly List<(SpriteQuad quad, Texture2D silhouette, Color color, float grow)> lit = new();
     int litLayer, litOrder;
     readonly TextMeasures measures = new();
@@ -50,12 +51,19 @@ internal sealed class WorldRenderer : IDisposable
         vignette = MakeVignette(device, 128);
     }
 
-    /// <summary>Draws every camera's picture into the window rectangle <paramref name="window"/>.</summary>
-    public void Draw(Rectangle window)
+    /// <summary>
+    /// Draws every camera's picture into the window rectangle <paramref name="window"/>: the backgrounds and the
+    /// layers under the canvases, or with <paramref name="overCanvases"/> only the layers drawn over them.
+    /// </summary>
+    public void Draw(Rectangle window, bool overCanvases = false)
     {
+        // Nothing changes between the two passes of a frame, so the second one draws the first one's list.
+        if (!overCanvases) DrawList.Collect(sorted);
+        overStart = OverCanvasesStart();
+        if (overCanvases && overStart == sorted.Count) return;
         var full = device.Viewport;
         var cameras = Camera.All;
-        if (cameras.Count == 0) DrawCamera(null, window);
+        if (cameras.Count == 0) DrawCamera(null, window, overCanvases);
         for (int i = 0; i < cameras.Count; i++)
         {
             var cam = cameras[i];
@@ -63,24 +71,36 @@ internal sealed class WorldRenderer : IDisposable
             r.Offset(window.X, window.Y);
             r = Rectangle.Intersect(r, window);
             if (r.Width <= 0 || r.Height <= 0) continue;
-            DrawCamera(cam, r);
+            DrawCamera(cam, r, overCanvases);
         }
         device.Viewport = full;
     }
 
-    void DrawCamera(Camera? cam, Rectangle r)
+    // The list is sorted by layer first: the layers over the canvases are its tail.
+    int OverCanvasesStart()
+    {
+        int i = sorted.Count;
+        while (i > 0 && sorted[i - 1].SortingLayer >= Renderable.OverCanvasesLayer) i--;
+        return i;
+    }
+
+    void DrawCamera(Camera? cam, Rectangle r, bool overCanvases)
     {
         device.Viewport = new Viewport(r);
         viewWidth = r.Width;
         viewHeight = r.Height;
         if (cam != null)
         {
-            Begin(Mode.Alpha);
-            batch.Draw(white, new Rectangle(0, 0, r.Width, r.Height), cam.BackgroundColor);
-            if (!cam.DrawsWorld)
+            if (overCanvases && !cam.DrawsWorld) return;
+            if (!overCanvases)
             {
-                End();
-                return;
+                Begin(Mode.Alpha);
+                batch.Draw(white, new Rectangle(0, 0, r.Width, r.Height), cam.BackgroundColor);
+                if (!cam.DrawsWorld)
+                {
+                    End();
+                    return;
+                }
             }
         }
         float half = cam?.HalfHeight ?? 5f;
@@ -89,9 +109,10 @@ internal sealed class WorldRenderer : IDisposable
         ppu = r.Height / (2f * half);
         centre = new Vector2(r.Width / 2f, r.Height / 2f);
 
-        DrawList.Collect(sorted);
-        foreach (var item in sorted)
+        int from = overCanvases ? overStart : 0, to = overCanvases ? sorted.Count : overStart;
+        for (int k = from; k < to; k++)
         {
+            var item = sorted[k];
             if (lit.Count > 0 && (item.SortingLayer != litLayer || item.SortingOrder != litOrder)) DrawLit();
             switch (item)
             {
@@ -104,7 +125,7 @@ internal sealed class WorldRenderer : IDisposable
             }
         }
         DrawLit();
-        if (cam?.GetComponent<Vignette>() is { IsActiveAndEnabled: true, Intensity: > 0f } v)
+        if (!overCanvases && cam?.GetComponent<Vignette>() is { IsActiveAndEnabled: true, Intensity: > 0f } v)
         {
             Begin(Mode.Alpha);
             var c = v.Color;

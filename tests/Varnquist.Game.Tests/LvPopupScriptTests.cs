@@ -1,29 +1,12 @@
 using Microsoft.Xna.Framework;
 using Varnquist.Engine;
 using Varnquist.Engine.Testing;
-using SkillData = Varnquist.Game.BattleManager.SkillData;
-using ArtifactData = Varnquist.Game.BattleManager.ArtifactData;
 
 namespace Varnquist.Game.Tests;
 
 public sealed class LvPopupScriptTests
 {
     const string PopupPath = "MainObject/Canvas/LvPopup";
-
-    /// <summary>A launcher that only notes what the popup asks of it.</summary>
-    sealed class RecordingSkill : SkillBase
-    {
-        public readonly List<int> LvUps = new();
-        public int Evolves;
-
-        public RecordingSkill() : base(range: 2f, timeLeft: 0f, duration: 1f, dmg: 0, criRate: 0, size: 1f) { }
-
-        protected override void Fire(SceneObject target) { }
-
-        public override void ExecLvUp(int lv) => LvUps.Add(lv);
-
-        public override void Evolve() => Evolves++;
-    }
 
     /// <summary>The battle with its music running and the run's holdings set before the level-up.</summary>
     sealed class LvUp : IDisposable
@@ -38,30 +21,12 @@ public sealed class LvPopupScriptTests
                 dm.userData.devoeteUnlockList.AddRange(unlocked);
             });
             B.Host.RunSeconds(1f);
-            Hold(B.Bm.skillDataList, skills, (id, n) => new SkillData(id, n));
-            Hold(B.Bm.artifactDataList, artifacts, (id, n) => new ArtifactData(id, n));
-        }
-
-        static void Hold<T>(List<T> list, string pairs, Func<int, int, T> make)
-        {
-            if (pairs.Length == 0) return;
-            list.Clear();
-            foreach (var p in pairs.Split(','))
-            {
-                var idN = p.Split(':');
-                list.Add(make(int.Parse(idN[0]), int.Parse(idN[1])));
-            }
+            RunHoldings.Set(B.Bm, skills, artifacts);
         }
 
         public LvPopupScript Popup => B.Player.lvPopupObj.GetComponent<LvPopupScript>()!;
 
-        /// <summary>A recording launcher in the place of the skill's own.</summary>
-        public RecordingSkill Launcher(int skillId)
-        {
-            var weapon = B.Bm.skillObjList[skillId - 1];
-            if (weapon.GetComponent<SkillBase>() is { } own) Runtime.Destroy(own);
-            return weapon.AddComponent<RecordingSkill>();
-        }
+        public RecordingSkill Launcher(int skillId) => RunHoldings.Launcher(B.Bm, skillId);
 
         /// <summary>Exactly enough experience for the next level.</summary>
         public void LevelUp() => B.Player.AddExp(B.Player.expMax - B.Player.exp);
@@ -233,37 +198,24 @@ public sealed class LvPopupScriptTests
         Assert.True(t.B.Bm.time > battleTime);
     }
 
-    [Theory]
-    [InlineData("chest")]
-    [InlineData("death")]
-    public void A_chest_or_a_death_in_the_same_step_keeps_the_clock_and_the_music_stopped_after_the_choice(string other)
+    [Fact]
+    public void A_death_in_the_same_step_keeps_the_clock_and_the_music_stopped_after_the_choice()
     {
         using var t = new LvUp(AllMax, AllStatsFull);
         var p = t.B.Player;
         t.LevelUp();
         t.LevelUp();
-        if (other == "chest")
-        {
-            // Kept standing, as the real chest popup stands until it is closed.
-            p.treasurePopupObj.GetComponent<ChestPopupPlaceholder>()!.Enabled = false;
-            p.treasurePopupObj.SetActive(true);
-        }
-        else p.Damage(100000, Vector3.Zero);
+        p.Damage(100000, Vector3.Zero);
         t.WaitForTheDrop();
         int resumes = t.Heard(SoundEventKind.Resume).Count;
 
         t.Choose(1);
-        if (other == "chest")
-        {
-            t.WaitForTheDrop();
-            t.Choose(1);
-        }
 
         Assert.False(p.lvPopupObj.ActiveSelf);
         Assert.Equal(0f, Clock.TimeScale);
         Assert.Equal(resumes, t.Heard(SoundEventKind.Resume).Count);
-        // After a death the level-up still waiting is left for after the revive.
-        Assert.Equal(other == "death" ? 1 : 0, p.pendingLvUp);
+        // The level-up still waiting is left for after the revive.
+        Assert.Equal(1, p.pendingLvUp);
     }
 
     sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>

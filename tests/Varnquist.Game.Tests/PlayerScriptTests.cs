@@ -232,8 +232,6 @@ public sealed class PlayerScriptTests
         using var b = Battle(race: 2);
         b.Host.RunFrames(1);
         var p = b.Player;
-        // Kept standing, as the real chest popup stands until it is closed.
-        p.treasurePopupObj.GetComponent<ChestPopupPlaceholder>()!.Enabled = false;
         var at = p.Transform.Position;
         SceneObject Pickup(string tag)
         {
@@ -257,25 +255,6 @@ public sealed class PlayerScriptTests
         Assert.Equal(10f, p.expCollider.Radius);
         Assert.True(gem.IsDestroyed && map.IsDestroyed && chest.IsDestroyed && magnet.IsDestroyed);
         Assert.False(other.IsDestroyed);
-    }
-
-    [Fact]
-    public void Until_the_chest_pays_out_a_touched_chest_leaves_no_popup_standing_and_level_ups_go_on()
-    {
-        using var b = Battle(race: 1);
-        b.Host.RunFrames(1);
-        var p = b.Player;
-        var chest = new SceneObject("Treasure") { Tag = "Treasure" };
-        chest.Transform.Position = p.Transform.Position;
-        chest.Add(new CircleCollider { IsTrigger = true, Radius = 0.1f });
-
-        b.RunSteps(3);
-        Assert.True(chest.IsDestroyed);
-        Assert.False(p.treasurePopupObj.ActiveSelf);
-
-        p.AddExp(p.expMax);
-        Assert.True(p.lvPopupObj.ActiveSelf);
-        Assert.Equal(0, p.pendingLvUp);
     }
 
     [Fact]

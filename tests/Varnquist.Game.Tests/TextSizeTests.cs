@@ -14,7 +14,7 @@ public sealed class TextSizeTests
     public static TheoryData<string, bool> Screens()
     {
         var data = new TheoryData<string, bool>();
-        foreach (var screen in new[] { "loading and consent", "refused consent", "narration", "tutorial", "battle", "level-up", "pause", "game over", "boss banner", "thanks",
+        foreach (var screen in new[] { "loading and consent", "refused consent", "narration", "tutorial", "battle", "level-up", "chest", "chest detail", "pause", "game over", "boss banner", "thanks",
             "home", "release notes", "settings", "upgrades", "shop", "gold shop", "collection", "devote", "map choice",
             "equipment", "character", "hair", "chests", "map details", "missions", "login bonus", "roulette", "advert question" })
         foreach (var japanese in new[] { false, true })
@@ -128,6 +128,19 @@ public sealed class TextSizeTests
                 player.AddExp(player.expMax);
                 host.RunSeconds(1.2f);
                 break;
+            case "chest" or "chest detail":
+            {
+                player.treasurePopupObj.SetActive(true);
+                host.RunSeconds(1.1f);
+                host.Click(player.treasurePopupObj.Find(TreasurePopupTemplate.OpenPath)!);
+                host.RunSeconds(7.1f);
+                if (screen == "chest detail")
+                {
+                    host.Click(player.treasurePopupObj.Find(TreasurePopupTemplate.SlotPaths[0])!);
+                    host.RunSeconds(0.6f);
+                }
+                break;
+            }
             case "pause":
                 host.Click(FindUnder("MainObject/Canvas", "Button_Pause"));
                 host.RunFrames(2);

@@ -3,6 +3,12 @@ namespace Varnquist.Engine;
 /// <summary>Anything the host draws in the world; live ones are kept in <see cref="DrawList"/>.</summary>
 public abstract class Renderable : Component
 {
+    /// <summary>
+    /// Layers from this one up are drawn after the canvases, through the same cameras: the few world effects that
+    /// must show over a popup (a banner, fireworks).
+    /// </summary>
+    public const int OverCanvasesLayer = 1000;
+
     /// <summary>Drawn in layer order first, then by order within the layer.</summary>
     public int SortingLayer { get; set; }
 

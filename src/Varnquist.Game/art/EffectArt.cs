@@ -312,13 +312,19 @@ public static class EffectArt
         return c.ToSprite("premiere_banner");
     }
 
-    /// <summary>The banner's caption, in light tones: its material's emission makes it glow.</summary>
+    /// <summary>
+    /// The banner's caption, light letters on a solid plaque: its material's emission makes it glow, and the glow's
+    /// halo, a larger copy of the whole picture, then rings the plaque instead of doubling the letters.
+    /// </summary>
     static Sprite PremiereText()
     {
         const string text = "PREMIERE";
-        var c = new PixelCanvas(PixelFont.Measure(text) * 2 + 4, 14);
-        PixelFont.Draw(c, text, 2, 2, Palette.Topaz[Ramp.Highlight], 2);
-        c.Outline(true);
+        int w = PixelFont.Measure(text) * 2 + 8, h = 18;
+        var c = new PixelCanvas(w, h);
+        var plaque = Ramp.Hsv(350, 0.7f, 0.62f);
+        IconArt.RoundRect(c, 0, 0, w - 1, h - 1, Palette.Gold[Ramp.Light]);
+        IconArt.RoundRect(c, 1, 1, w - 2, h - 2, plaque[Ramp.Shadow]);
+        PixelFont.Draw(c, text, 4, 4, Palette.Topaz[Ramp.Highlight], 2);
         return c.ToSprite("premiere_text");
     }
 }

@@ -56,6 +56,12 @@ public class PlayerScript : Component
     /// </summary>
     public int pendingLvUp;
 
+    /// <summary>
+    /// Chests touched while a popup stood, the clock was stopped or the player was down; each opens once the
+    /// battle runs again, so no chest opens under another popup and none is lost.
+    /// </summary>
+    public int pendingTreasure;
+
     readonly List<DelayedCall> deathCalls = new();
 
     protected override void OnCreate()
@@ -100,13 +106,22 @@ public class PlayerScript : Component
 
     protected override void OnLateFrame()
     {
-        // A level-up held back while the popup was up opens it again as soon as the battle runs on.
-        if (pendingLvUp > 0 && !lvPopupObj.ActiveSelf && !treasurePopupObj.ActiveSelf && bp.hp > 0 && Clock.TimeScale > 0f)
+        // What was held back while a popup stood opens, one at a time, as soon as the battle runs on.
+        if (!PopupMayOpen()) return;
+        if (pendingLvUp > 0)
         {
             pendingLvUp--;
             OpenLvPopup();
         }
+        else if (pendingTreasure > 0)
+        {
+            pendingTreasure--;
+            treasurePopupObj.SetActive(true);
+        }
     }
+
+    /// <summary>No popup stands, the player is up and the clock runs.</summary>
+    bool PopupMayOpen() => !lvPopupObj.ActiveSelf && !treasurePopupObj.ActiveSelf && bp.hp > 0 && Clock.TimeScale > 0f;
 
     protected override void OnPhysicsStep()
     {
@@ -373,7 +388,9 @@ public class PlayerScript : Component
                 bm.getMapList.Add(GameRandom.Range(7, 10));
                 break;
             case "Treasure":
-                treasurePopupObj.SetActive(true);
+                // The chest stops the clock itself when it opens.
+                if (PopupMayOpen()) treasurePopupObj.SetActive(true);
+                else pendingTreasure++;
                 break;
             case "Meat":
                 AudioManager.Instance?.PlaySe("eat_meat", 0f, 0);

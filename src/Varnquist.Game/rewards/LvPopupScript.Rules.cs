@@ -34,7 +34,15 @@ public partial class LvPopupScript
 
     public static SkillMaster CoinRow() => new() { Id = CoinRowId, imgName = "Coin", nameJp = "コイン", nameEn = "Coin" };
 
-    static bool Unlocked(int devoteId, List<int> unlocked) => devoteId == 0 || unlocked.Contains(devoteId);
+    internal static bool Unlocked(int devoteId, List<int> unlocked) => devoteId == 0 || unlocked.Contains(devoteId);
+
+    /// <summary>A stat artifact may still be taken: fewer than five held and its evolution not held.</summary>
+    internal static bool StatArtifactOpen(ArtifactMaster e, List<BattleManager.ArtifactData> held) =>
+        !held.Exists(a => a.Id == e.parentId) && !held.Exists(a => a.Id == e.id && a.num > MaxArtifactNum - 1);
+
+    /// <summary>An evolution may be taken: not held yet, its stat artifact held exactly five times and its skill held.</summary>
+    internal static bool EvolutionOpen(ArtifactMaster e, List<BattleManager.ArtifactData> held, List<BattleManager.SkillData> skills) =>
+        !held.Exists(a => a.Id == e.id) && held.Exists(a => a.Id == e.childId && a.num == MaxArtifactNum) && skills.Exists(s => s.Id == e.skillId);
 
     /// <summary>
     /// The artifacts one opening may offer, at most three in random order: stat artifacts not yet taken five times
@@ -49,9 +57,8 @@ public partial class LvPopupScript
         {
             bool byType = e.type switch
             {
-                1 => !held.Exists(a => a.Id == e.parentId) && !held.Exists(a => a.Id == e.id && a.num > MaxArtifactNum - 1),
-                2 => !held.Exists(a => a.Id == e.id) && held.Exists(a => a.Id == e.childId && a.num == MaxArtifactNum)
-                    && skills.Exists(s => s.Id == e.skillId),
+                1 => StatArtifactOpen(e, held),
+                2 => EvolutionOpen(e, held, skills),
                 _ => false,
             };
             if (byType && Unlocked(e.devoteId, unlocked)) kept.Add(e);
@@ -99,7 +106,7 @@ public partial class LvPopupScript
     }
 
     // Ordered by a fresh random key each, as every shuffle of the game is.
-    static List<T> Shuffled<T>(List<T> items, int keep)
+    internal static List<T> Shuffled<T>(List<T> items, int keep)
     {
         var order = items.OrderBy(_ => GameRandom.NextGuid()).ToList();
         if (order.Count > keep) order.RemoveRange(keep, order.Count - keep);

@@ -1,4 +1,3 @@
-using Microsoft.Xna.Framework;
 using Varnquist.Engine;
 
 namespace Varnquist.Game;
@@ -10,9 +9,9 @@ namespace Varnquist.Game;
 /// </summary>
 public partial class LvPopupScript : Component
 {
-    public const float DropFromY = 700f;
-    public const float DropToY = -30f;
-    public const float DropSeconds = 1f;
+    public const float DropFromY = PanelDrop.FromY;
+    public const float DropToY = PanelDrop.ToY;
+    public const float DropSeconds = PanelDrop.Seconds;
 
     public RectTransform popupObj = null!;
     public Button button1 = null!, button2 = null!, button3 = null!;
@@ -43,7 +42,7 @@ public partial class LvPopupScript : Component
     }
 
     readonly Choice[] choices = new Choice[Places];
-    Action? onButton1, onButton2, onButton3;
+    Action? onButton1, onButton2, onButton3, landed;
     bool chosen;
 
     /// <summary>The choices of the opening on show, button 1 first.</summary>
@@ -106,16 +105,12 @@ public partial class LvPopupScript : Component
         button.OnClick.AddListener(handler);
     }
 
-    // The clock stands still, so the drop runs on unscaled time; the buttons wait for it to land.
+    // The buttons wait for the panel to land.
     void Drop()
     {
         SetInteractable(false);
-        var panel = popupObj;
-        Tweens.Kill(panel);
-        panel.AnchoredPosition = new Vector2(0f, DropFromY);
-        Tweens.To(() => panel.AnchoredPosition.Y, y => panel.AnchoredPosition = new Vector2(panel.AnchoredPosition.X, y), DropToY, DropSeconds)
-            .SetEase(Ease.OutBounce).SetUnscaled().SetTarget(panel)
-            .OnComplete(() => SetInteractable(true));
+        landed ??= () => SetInteractable(true);
+        PanelDrop.Start(popupObj, landed);
     }
 
     void SetInteractable(bool on)
@@ -145,16 +140,11 @@ public partial class LvPopupScript : Component
 
     void GrantSkill(SelectData row, int lv)
     {
-        var weapon = bm.skillObjList[row.sm.Id - 1];
         var sd = lv != 0 ? bm.skillDataList.Find(s => s.Id == row.sm.Id) : null;
-        if (sd != null)
-        {
-            sd.lv += 1;
-            weapon.GetComponent<SkillBase>()?.ExecLvUp(sd.lv);
-        }
+        if (sd != null) RunGrants.RaiseSkill(bm, sd);
         else
         {
-            weapon.SetActive(true);
+            bm.skillObjList[row.sm.Id - 1].SetActive(true);
             bm.skillDataList.Add(new BattleManager.SkillData(row.sm.Id, 1));
         }
         getContainerScript.UpdateSkill();
@@ -162,10 +152,7 @@ public partial class LvPopupScript : Component
 
     void GrantArtifact(ArtifactMaster am)
     {
-        var held = bm.artifactDataList.Find(a => a.Id == am.id);
-        if (held != null) held.num += 1;
-        else bm.artifactDataList.Add(new BattleManager.ArtifactData(am.id, 1));
-        if (am.evolveId > 0) bm.skillObjList[am.evolveId - 1].GetComponent<SkillBase>()?.Evolve();
+        RunGrants.AddArtifact(bm, am);
         getContainerScript.UpdateArtifact();
     }
 
@@ -191,9 +178,8 @@ public partial class LvPopupScript : Component
             return;
         }
 
+        // A chest touched meanwhile waits for the clock to run again and then opens (PlayerScript).
         SceneObject.SetActive(false);
-        // A chest opened in the same step still stands; it brings the clock and the music back when it closes.
-        if (player.treasurePopupObj != null && player.treasurePopupObj.ActiveSelf) return;
         audio?.UnpauseBGM();
         Clock.TimeScale = 1f;
     }

@@ -15,8 +15,11 @@ public static partial class BattleScene
     static readonly Color Ink = new(255, 244, 214);
     static readonly Color Panel = new(22, 18, 34, 200);
 
-    /// <summary>"MainObject/Canvas": clock, coins and gems, level, kills, the two bars, held skills and artifacts, the pad and the game over.</summary>
-    static Hud BuildHud()
+    /// <summary>
+    /// "MainObject/Canvas": clock, coins and gems, level, kills, the two bars, held skills and artifacts, the pad, the
+    /// level-up and chest popups and the game over; the chest's banner and fireworks go under the camera.
+    /// </summary>
+    static Hud BuildHud(Transform camera)
     {
         var main = new SceneObject("MainObject");
         var canvasObj = main.NewChild("Canvas", rect: true);
@@ -47,8 +50,7 @@ public static partial class BattleScene
         var hp = HpBar(canvasObj);
 
         var lvPopup = LvPopupTemplate.Build(canvasObj, container);
-        var treasurePopup = canvasObj.NewChild("TreasurePopup", active: false, rect: true);
-        treasurePopup.AddComponent<ChestPopupPlaceholder>();
+        var treasurePopup = TreasurePopupTemplate.Build(canvasObj, camera, container, lvPopup.GetComponent<LvPopupScript>()!);
 
         var title = Rect("GameOverTitle", canvasObj, new Vector2(900, 200), new Vector2(0, 300));
         title.Owner.SetActive(false);

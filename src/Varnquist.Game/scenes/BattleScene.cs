@@ -53,7 +53,7 @@ public static partial class BattleScene
         var tiles = new Transform[4];
         for (int i = 0; i < 4; i++) tiles[i] = GroundTile("Tile" + (i + 1), ground, TileOutward[i]);
 
-        var hud = BuildHud();
+        var hud = BuildHud(camObj.Transform);
 
         var enemies = new SceneObject("Enemies");
         var spawner = enemies.AddComponent<EnemySpawner>();
@@ -74,6 +74,7 @@ public static partial class BattleScene
         spawner.text = hud.EnemyText;
         hud.Container.bm = bm;
         hud.LvPopup.GetComponent<LvPopupScript>()!.bm = bm;
+        hud.TreasurePopup.GetComponent<TreasurePopupScript>()!.bm = bm;
 
         player.expSlider = hud.ExpSlider;
         player.bulletParent = bullets.Transform;
