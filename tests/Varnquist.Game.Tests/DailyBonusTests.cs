@@ -138,6 +138,21 @@ public sealed class DailyBonusTests
     }
 
     [Fact]
+    public void The_seventh_days_item_is_saved_with_the_claim_so_leaving_before_OK_keeps_it()
+    {
+        using var home = Bonus(dm => (dm.userData.dailyRewardNum, dm.userData.lastLoginDate) = (6, "2027/03/13"));
+        int items = home.Dm.equipDataList.Count;
+        home.Host.Click(Script.buttonList[6].SceneObject);
+        Assert.NotNull(HomePopups.Only());
+
+        // The player quits with the popup still open: what is on the disk is all he keeps.
+        var saved = home.Dm.ReadFileList<EquipData>("EquipData")!;
+        var user = home.Dm.ReadFile<UserData>()!;
+        Assert.Equal(items + 1, saved.Count);
+        Assert.Equal((7, "2027/03/14"), (user.dailyRewardNum, user.lastLoginDate));
+    }
+
+    [Fact]
     public void A_stored_day_later_than_today_allows_no_claim_until_that_day_has_passed()
     {
         using var home = Bonus(dm => (dm.userData.dailyRewardNum, dm.userData.lastLoginDate) = (2, "2027/03/16"));

@@ -125,10 +125,35 @@ public class TreasureMenu : Component
     /// </summary>
     public void DailyBonus()
     {
-        buttonCloseObj.SetActive(false);
         itemNum = 1;
         Draw();
         Save();
+        ShowDailyBonus();
+    }
+
+    /// <summary>The login bonus's chest whose item was already made and saved with the claim: it only shows.</summary>
+    public void DailyBonus(EquipData granted)
+    {
+        drawn = true;
+        itemNum = 1;
+        equipDataList.Add(granted);
+        ShowDailyBonus();
+    }
+
+    /// <summary>
+    /// Makes the login bonus's one free item, numbered as every new item, and adds it to the inventory; the claim
+    /// saves it, so a player who leaves before opening the chest keeps the item.
+    /// </summary>
+    public static EquipData DailyBonusItem(DataManager dm)
+    {
+        var item = dm.SetEquipData(Equipment.NextItemBase(dm.equipDataList, dm.chrDataList));
+        dm.equipDataList.Add(item);
+        return item;
+    }
+
+    void ShowDailyBonus()
+    {
+        buttonCloseObj.SetActive(false);
         Drop(2);
         chestSelectorObj.SetActive(false);
         startSetObj.SetActive(true);

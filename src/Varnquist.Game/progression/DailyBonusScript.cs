@@ -93,7 +93,10 @@ public class DailyBonusScript : Component
         mm.UpdateGold();
         user.dailyRewardNum++;
         user.lastLoginDate = CalendarDay.Text(today);
-        dm.WriteFile(user);
+        // The chest's item is made now and saved with the claim: leaving before OK must not lose it.
+        var chestItem = reward == Reward.Chest ? TreasureMenu.DailyBonusItem(dm) : null;
+        if (chestItem != null) dm.WriteFiles(new RecordSet().Add(user).AddList(dm.equipDataList, "EquipData"));
+        else dm.WriteFile(user);
         UpdateDailyBonus();
 
         var popup = Popup.Create(SceneObject.FindActive(MainManager.CanvasPath)!, jp ? "デイリーボーナス" : "Daily Bonus",
@@ -102,15 +105,15 @@ public class DailyBonusScript : Component
         {
             // However fast OK is pressed, the chest opens once.
             if (popup.IsClosing) return;
-            if (reward == Reward.Chest) OpenChest();
+            if (chestItem != null) OpenChest(chestItem);
             popup.Close(null);
         });
     }
 
-    void OpenChest()
+    void OpenChest(EquipData item)
     {
         treasureMenu.SceneObject.SetActive(true);
-        treasureMenu.DailyBonus();
+        treasureMenu.DailyBonus(item);
         SceneObject.SetActive(false);
     }
 }
