@@ -83,7 +83,7 @@ public sealed class ChainLightningTests
         f.Ready();
         f.Run(4);
         Assert.Equal((0, 0), (chain.effectQ.Count, chain.lineQ.Count));
-        Assert.Equal(4, bullets.Transform.ChildCount);
+        Assert.Equal(4, bullets.GetComponentsInChildren<PooledEffect>(includeInactive: true).Count);
     }
 
     [Fact]

@@ -33,8 +33,8 @@ public static partial class BattleScene
             "ShotArrow" => new ArrowScript { bulletParentTrn = bullets },
             "IceCrystal" => new IceCrystalScript { bulletParentTrn = bullets },
             "MiniArrow" => new MiniArrowScript { bulletParentTrn = bullets },
-            "LazarBeam" => Beam(w, playerTrn),
-            "LazerBlast" => Blast(w, playerTrn),
+            "LazarBeam" => Beam(bullets.Owner, playerTrn),
+            "LazerBlast" => Blast(w, bullets.Owner, playerTrn),
             "ChainLightning" => new ChainLaightning { bulletParentTrn = bullets, playerTrn = playerTrn },
             "LightningBolt" => new LightningBoltScript { bulletParentTrn = bullets },
             "Tornade" => new TornadeScript { bulletParentTrn = bullets },
@@ -50,22 +50,24 @@ public static partial class BattleScene
     }
 
     /// <summary>The glow of the laser's lines, its impact and its charge.</summary>
-    public static readonly Material LaserGlow = new() { Name = "laserGlow", EmissionColor = new Vector4(0.5f, 0.08f, 0.3f, 1f) };
+    public static readonly Material LaserGlow = new() { Name = "laserGlow", EmissionColor = new Vector4(0.25f, 0.02f, 0.12f, 1f) };
 
-    static readonly Color LaserCore = new(255, 170, 215, 235), LaserFade = new(255, 60, 150, 0);
+    // Drawn over the ground rather than added to it, so the beam stays pink on the pale grass.
+    static readonly Color LaserCore = new(255, 70, 165, 235), LaserTip = new(255, 150, 210, 235), LaserFade = new(255, 60, 150, 0);
 
     /// <summary>
     /// The beam's set, off until it fires: the line from the player, and the impact kept on the locked enemy, a
-    /// glowing spot that throws sparks.
+    /// glowing spot that throws sparks. It lies with the shots, not under the player, so it is drawn over every figure.
     /// </summary>
-    static BeamScript Beam(SceneObject w, Transform player)
+    static BeamScript Beam(SceneObject bullets, Transform player)
     {
-        var set = w.NewChild("BeamSet", active: false);
+        var set = bullets.NewChild("BeamSet", active: false);
         var line = set.Add(new LineRenderer
         {
-            StartWidth = BeamScript.StartWidth, EndWidth = BeamScript.EndWidth, Color = LaserCore, Additive = true, SortingOrder = 21,
+            StartWidth = BeamScript.StartWidth, EndWidth = BeamScript.EndWidth, StartColor = LaserCore, EndColor = LaserTip, SortingOrder = 21,
             Material = LaserGlow,
         });
+        Core(set, line);
         var impact = set.NewChild("Impact");
         var spot = impact.NewChild("Image");
         spot.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
@@ -78,20 +80,34 @@ public static partial class BattleScene
         return new BeamScript { lineRenderer = line, impactObj = impact, beamSetObj = set, playerTrn = player };
     }
 
+    /// <summary>A white core down the middle of a laser's line, drawn over it.</summary>
+    static void Core(SceneObject on, LineRenderer line)
+    {
+        var core = on.NewChild("Core").Add(new LineRenderer
+        {
+            StartWidth = 0f, EndWidth = 0f, StartColor = new Color(255, 235, 245, 240), EndColor = new Color(255, 235, 245, 240),
+            Additive = true, SortingOrder = line.SortingOrder + 1,
+        });
+        on.Add(new LineCore { line = line, core = core });
+    }
+
     /// <summary>
     /// The blast's parts: its trigger on the launcher, 2 units ahead of the player along the launcher's turn, the
-    /// line drawn over it (no width until a blast), and the charge's sparks gathering about the player.
+    /// line drawn over it (no width until a blast) with the shots, over every figure, and the charge's sparks
+    /// gathering about the player.
     /// </summary>
-    static BeamScript2 Blast(SceneObject w, Transform player)
+    static BeamScript2 Blast(SceneObject w, SceneObject bullets, Transform player)
     {
         var col = w.Add(new BoxCollider
         {
             IsTrigger = true, Size = new Vector2(BeamScript2.Reach, 0.4f), Offset = new Vector2(BeamScript2.Reach / 2f, 0f), Enabled = false,
         });
-        var line = w.NewChild("Line").Add(new LineRenderer
+        // Off until the skill is held.
+        var line = bullets.NewChild("BlastLine", active: false).Add(new LineRenderer
         {
-            StartWidth = 0f, EndWidth = 0f, Color = LaserCore, Additive = true, SortingOrder = 21, Material = LaserGlow,
+            StartWidth = 0f, EndWidth = 0f, StartColor = LaserCore, EndColor = LaserTip, SortingOrder = 21, Material = LaserGlow,
         });
+        Core(line.SceneObject, line);
         w.NewChild("Charge").Add(new ParticleEmitter
         {
             Sprite = Assets.Load<Sprite>("Texture/Effect/blast_charge"), PlayOnAwake = false, LocalSpace = true, RateOverTime = 24f,

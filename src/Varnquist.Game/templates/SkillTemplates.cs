@@ -211,6 +211,8 @@ public static class SkillTemplates
         var end = TornadoPhase(o, "EffectEnd", TornadoLook.Stage.Fade);
         end.SetActive(false);
         o.Add(new TornadeBulletScript { col = col, effectStart = start, effect = whirl, effectEnd = end });
+        // A figure on the field: in front of what stands behind it, behind what stands before it.
+        o.Add(new SortingGroup { SortingOrder = FieldTemplates.FigureOrder, Feet = whirl.Find("Image")!.GetComponent<SpriteRenderer>() });
         return o;
     }
 

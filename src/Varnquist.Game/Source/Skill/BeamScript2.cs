@@ -33,6 +33,7 @@ public class BeamScript2 : SkillBase
         // The first countdown is the base cooldown, not shortened by attack speed.
         timeLeft = duration;
         SceneObject.GetComponentsInChildren(charges);
+        lineRenderer.SceneObject.SetActive(true);
     }
 
     protected override void OnFrame()

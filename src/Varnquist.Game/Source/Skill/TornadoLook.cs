@@ -33,20 +33,21 @@ public sealed class TornadoLook : Component
                 float r = MathHelper.Clamp(age / TornadeBulletScript.StartUp, 0f, 1f);
                 t.LocalScale = new Vector3(0.4f + 0.6f * r, 0.25f + 0.75f * r, 1f);
                 t.LocalPosition = new Vector3(0f, -0.5f * (1f - (0.25f + 0.75f * r)), 0f);
-                image.Color = new Color(255, 255, 255, (int)(110 + 145 * r));
+                image.Color = new Color(255, 255, 255, (int)(110 + 105 * r));
                 break;
             case Stage.Whirl:
                 // The bands swap sides a few times a second, so the funnel seems to spin.
                 image.FlipX = (int)(age * 10f) % 2 == 1;
                 t.LocalPosition = new Vector3(MathF.Sin(age * 9f) * 0.04f, 0f, 0f);
                 t.LocalScale = Vector3.One;
-                image.Color = Color.White;
+                // A little see-through: the player it starts about stays in sight.
+                image.Color = new Color(255, 255, 255, 215);
                 break;
             default:
                 float f = MathHelper.Clamp(age / TornadeBulletScript.Ending, 0f, 1f);
                 t.LocalScale = new Vector3(1f - 0.5f * f, 1f + 0.3f * f, 1f);
                 t.LocalPosition = new Vector3(0f, 0.15f * f, 0f);
-                image.Color = new Color(255, 255, 255, (int)(255 * (1f - f)));
+                image.Color = new Color(255, 255, 255, (int)(215 * (1f - f)));
                 break;
         }
     }
