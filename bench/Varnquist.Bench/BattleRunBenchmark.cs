@@ -81,7 +81,7 @@ public static class BattleRunBenchmark
             try { loadout = BattleLoadout.Parse(args[..named]); }
             catch (ArgumentException e)
             {
-                Console.WriteLine($"battle-run: {e.Message}; a loadout is punch, full, or up to five of {string.Join(", ", BattleScene.WeaponNames)}");
+                Console.WriteLine($"battle-run: {e.Message}; a loadout is punch, full, or one to five weapons by name");
                 return 64;
             }
         }

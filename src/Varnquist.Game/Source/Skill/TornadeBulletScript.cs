@@ -1,3 +1,4 @@
+using System.Collections;
 using Microsoft.Xna.Framework;
 using Varnquist.Engine;
 
@@ -47,33 +48,37 @@ public class TornadeBulletScript : SkillBullet
         effectStart.SetActive(true);
         instanceIdList.Clear();
         col.Enabled = false;
+        StartRoutine(ColliderFunc());
         released = Clock.TimePrecise;
         phase = 0;
     }
 
-    // Each phase starts in the first frame its time has come, as a delayed call on the game clock would.
+    /// <summary>The damage area: open from 0.3 s to the end of the tornado's life, on the game clock.</summary>
+    public IEnumerator ColliderFunc()
+    {
+        yield return Wait.Seconds(Opens);
+        col.Enabled = true;
+        yield return Wait.Seconds(existTime - Opens);
+        col.Enabled = false;
+    }
+
+    // Each look starts in the first frame its time has come, as a delayed call on the game clock would.
     protected override void OnFrame()
     {
         float age = (float)(Clock.TimePrecise - released) + 1e-6f;
-        if (phase == 0 && age >= Opens)
+        if (phase == 0 && age >= StartUp)
         {
             phase = 1;
-            col.Enabled = true;
-        }
-        if (phase == 1 && age >= StartUp)
-        {
-            phase = 2;
             effectStart.SetActive(false);
             effect.SetActive(true);
         }
-        if (phase == 2 && age >= existTime)
+        if (phase == 1 && age >= existTime)
         {
-            phase = 3;
-            col.Enabled = false;
+            phase = 2;
             effect.SetActive(false);
             effectEnd.SetActive(true);
         }
-        if (phase == 3 && age >= existTime + Ending) ReturnToPool();
+        if (phase == 2 && age >= existTime + Ending) ReturnToPool();
     }
 
     protected override void OnPhysicsStep()
