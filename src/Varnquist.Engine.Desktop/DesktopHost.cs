@@ -23,7 +23,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     // The picture when the game draws smaller than the window; scaled up to the window with square pixels.
     RenderTarget2D? picture;
     SpriteBatch? upscale;
-    int framesDrawn, appliedFrameRate;
+    int framesDrawn, framesStepped, appliedFrameRate;
     readonly StartupReport? startup;
     // The first scene being built while the window opens; the main thread touches the world again only once it is done.
     readonly Task? firstScene;
@@ -126,6 +126,14 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         if (appliedFrameRate != Runtime.TargetFrameRate) ApplyFrameRate();
+        // A counted run stops the game at its last frame: a loaded machine catches up with several steps a draw,
+        // and its screenshot would show a later moment than the one asked for.
+        if (options.Frames > 0 && framesStepped >= options.Frames)
+        {
+            base.Update(gameTime);
+            return;
+        }
+        framesStepped++;
         ReadInput();
         Runtime.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
         if (Runtime.QuitRequested) Exit();
@@ -154,7 +162,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         textures!.EndFrame();
         ui!.EndFrame();
         framesDrawn++;
-        if (options.Frames > 0 && framesDrawn >= options.Frames)
+        if (options.Frames > 0 && framesStepped >= options.Frames)
         {
             if (options.ScreenshotPath != null) WriteScreenshot(options.ScreenshotPath);
             Exit();

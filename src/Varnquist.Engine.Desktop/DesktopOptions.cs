@@ -17,7 +17,7 @@ public sealed class DesktopOptions
     /// </summary>
     public Action? Register { get; init; }
 
-    /// <summary>Stop after this many drawn frames (0 = run until closed).</summary>
+    /// <summary>Stop after this many game frames, drawing the last (0 = run until closed).</summary>
     public int Frames { get; init; }
 
     /// <summary>Write the last drawn frame here as a PNG before stopping.</summary>
