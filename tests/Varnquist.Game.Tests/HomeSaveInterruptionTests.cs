@@ -35,6 +35,25 @@ public sealed class HomeSaveInterruptionTests
             },
             home => Ok(home),
             s => $"coin {User(s).coin}, gem {User(s).gem}, items {Ids(s)}"),
+        new("an item sold and the equipment screen closed",
+            dm =>
+            {
+                Items.Give(dm, Items.Make(1, 1), Items.Make(2, 6), Items.Make(3, 1));
+                dm.userData.coin = 100;
+            },
+            home =>
+            {
+                home.Host.Click(MainScene.PanelPath + "/Button_Equip");
+                home.Host.RunFrames(1);
+                home.Host.Click(MainScene.EquipMenuPath + "/" + MainScene.BodyPath + "/Button_Sale");
+                home.Host.RunSeconds(0.6f);
+                home.Host.Click(HomeFixture.OpenPopup()!.OkButton.SceneObject);
+                home.Host.RunSeconds(0.6f);
+                home.Host.Click(HomeFixture.OpenPopup()!.OkButton.SceneObject);
+                home.Host.RunSeconds(0.2f);
+            },
+            home => home.Host.Click(MainScene.EquipMenuPath + "/" + MainScene.ClosePath),
+            s => $"coin {User(s).coin}, items {Ids(s)}"),
         new("a stat upgrade bought",
             dm => dm.userData.coin = 1000,
             home =>
