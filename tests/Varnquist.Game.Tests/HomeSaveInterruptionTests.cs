@@ -54,6 +54,20 @@ public sealed class HomeSaveInterruptionTests
             },
             home => home.Host.Click(MainScene.EquipMenuPath + "/" + MainScene.ClosePath),
             s => $"coin {User(s).coin}, items {Ids(s)}"),
+        new("a race, gender and hair chosen and the character panel closed",
+            dm => dm.userData.devoeteUnlockList = [9],
+            home =>
+            {
+                home.Host.Click(MainScene.PanelPath + "/Button_Charactor");
+                home.Host.RunFrames(1);
+                var menu = HomeFixture.At(MainScene.CharactorMenuPath).GetComponent<CharactorMenu>()!;
+                home.Host.Click(menu.raceContentTrn.Children.Select(c => c.Owner).Where(o => o.ActiveSelf).ElementAt(1));
+                home.Host.Click(MainScene.CharactorMenuPath + "/" + CharactorMenu.WomanButtonPath);
+                home.Host.Click(MainScene.CharactorMenuPath + "/" + MainScene.BodyPath + "/Button_Hair");
+                home.Host.Click(menu.hairContentTrn.Children.Select(c => c.Owner).Where(o => o.ActiveSelf).ElementAt(6));
+            },
+            home => home.Host.Click(MainScene.CharactorMenuPath + "/" + MainScene.ClosePath),
+            s => $"race {User(s).raceId}, gender {User(s).genderId}, characters {Characters(s)}"),
         new("a stat upgrade bought",
             dm => dm.userData.coin = 1000,
             home =>
