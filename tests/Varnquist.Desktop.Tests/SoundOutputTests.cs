@@ -43,7 +43,7 @@ public sealed class SoundOutputTests(XvfbDisplay display)
     }
 
     /// <summary>The driver writes 32-bit float, interleaved channels; the samples come back as they are.</summary>
-    static (int rate, int channels, float[] samples) ReadFloatWav(string path)
+    internal static (int rate, int channels, float[] samples) ReadFloatWav(string path)
     {
         var d = File.ReadAllBytes(path);
         int rate = 0, channels = 1, pos = 12;

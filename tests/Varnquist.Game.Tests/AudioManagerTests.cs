@@ -142,7 +142,7 @@ public class AudioManagerTests
         var am = Start(host);
         am.LoadSe("ghost", "Nowhere/ghost", 0.5f);
 
-        Assert.False(am.PlaySe("lightning", 0, -1));
+        Assert.False(am.PlaySe("thunder", 0, -1));
         Assert.False(am.PlaySe("alarm", 0, 0));
         Assert.True(am.PlaySe("ghost", 0, -1));
         Assert.True(am.PlaySe("ghost", 0, 0));
@@ -159,7 +159,7 @@ public class AudioManagerTests
         var am = Start(host);
 
         Assert.Equal(new[] { "main", "battle" }, am._poolBgm.Keys);
-        Assert.Equal(37, am._poolSe.Count);
+        Assert.Equal(38, am._poolSe.Count);
         Assert.Equal(("Sounds/SE/Main/yes1", 0.5f), (am._poolSe["yes"].ResName, am._poolSe["yes"].SourceVolume));
         Assert.Equal("Sounds/SE/no", am._poolSe["ng"].ResName);
         Assert.Equal("Sounds/BGM/battle", am._poolBgm["battle"].ResName);
@@ -167,7 +167,7 @@ public class AudioManagerTests
 
         am.LoadSe("yes", "Main/decide", 0.3f);
         Assert.Equal(("Sounds/SE/Main/decide", 0.3f), (am._poolSe["yes"].ResName, am._poolSe["yes"].SourceVolume));
-        Assert.Equal(37, am._poolSe.Count);
+        Assert.Equal(38, am._poolSe.Count);
     }
 
     [Fact]

@@ -53,15 +53,15 @@ public sealed class ContactDamageTests
     public void A_shadow_touching_an_enemy_loses_the_enemys_power_every_step()
     {
         using var f = new EnemyField();
-        var root = new SceneObject("SummonShadow");
-        var shadow = root.Add(new SummonShadowBulletScript { hp = 200 });
-        var body = new SceneObject("ImageAdjuster");
-        body.SetParent(root, false);
-        var hitbox = new SceneObject("Body") { Tag = "Shadow" };
-        hitbox.SetParent(body, false);
-        hitbox.Add(new CircleCollider { IsTrigger = true, Radius = 0.1f });
-        root.Transform.Position = new Vector3(2f, 2f, 0f);
-        f.Spawn(new Vector2(2f, 2f), hp: 100, power: 5);
+        // The real shadow, held where it stands: its hits' pushes would carry it out of reach.
+        var o = Assets.LoadTemplate(SummonShadowScript.Template)!.Instantiate();
+        o.GetComponent<RigidBody>()!.Kind = BodyKind.Kinematic;
+        o.Transform.Position = new Vector3(2f, 2f, 0f);
+        o.SetActive(true);
+        var shadow = o.GetComponent<SummonShadowBulletScript>()!;
+        f.Steps(1);
+        shadow.hp = 200;
+        f.Spawn(new Vector2(2f, 2f), hp: 1000, power: 5);
 
         f.Steps(2);
         int afterFirst = shadow.hp;

@@ -19,11 +19,11 @@ sealed class RecordingEnemy : EnemyScript
 /// <summary>
 /// The real battle with one weapon held in place of the punch and the waves kept out: enemies placed by hand
 /// (bodies on the enemies' layer) note every hit, and the nearest of them is the aim, found each frame as the
-/// spawner finds it. Skill id 0 holds the Elf's mini arrows.
+/// spawner finds it. Skill id 0 holds the Elf's mini arrows, -1 the lightning bolt that no skill switches on.
 /// </summary>
 sealed class WeaponField : IDisposable
 {
-    public const int MiniArrows = 0;
+    public const int MiniArrows = 0, LightningBolt = -1;
 
     public readonly BattleFixture B;
     public readonly SkillBase Launcher;
@@ -47,7 +47,12 @@ sealed class WeaponField : IDisposable
         B.Spawner.Enabled = false;
         new SceneObject("Aim").Add(new Aim { Spawner = B.Spawner });
         if (skillId != 1) B.Bm.skillObjList[0].SetActive(false);
-        var held = skillId == MiniArrows ? B.Bm.miniArrowObj : B.Bm.skillObjList[skillId - 1];
+        var held = skillId switch
+        {
+            MiniArrows => B.Bm.miniArrowObj,
+            LightningBolt => B.Player.Transform.Find("Skill/LightningBolt")!.Owner,
+            _ => B.Bm.skillObjList[skillId - 1],
+        };
         held.SetActive(true);
         Launcher = held.GetComponent<SkillBase>()!;
         B.Host.RunFrames(1);

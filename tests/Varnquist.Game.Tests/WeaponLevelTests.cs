@@ -23,6 +23,14 @@ public sealed class WeaponLevelTests
         { "ice rings a shot", () => new IceCrystalScript(), l => ((IceCrystalScript)l).projectileNum, [1, 2, 2, 3, 3, 4, 4, 5] },
         { "mini arrow dmg", () => new MiniArrowScript(), l => l.dmg, [10, 10, 10, 10, 10, 10, 10, 10] },
         { "mini arrows a shot", () => new MiniArrowScript(), l => ((MiniArrowScript)l).projectileNum, [3, 3, 3, 3, 3, 3, 3, 3] },
+        { "laser beam dmg", () => new BeamScript(), l => l.dmg, [4, 6, 8, 10, 12, 14, 16, 24] },
+        { "laser blast dmg", () => new BeamScript2(), l => l.dmg, [20, 30, 30, 40, 40, 50, 50, 70] },
+        { "laser blast duration", () => new BeamScript2(), l => l.duration, [6, 6, 5.7f, 5.7f, 5.4f, 5.4f, 5.1f, 4.5f] },
+        { "chain lightning dmg", () => new ChainLaightning(), l => l.dmg, [10, 15, 15, 20, 20, 25, 25, 35] },
+        { "chain lightning strikes", () => new ChainLaightning(), l => ((ChainLaightning)l).chainNum, [5, 5, 7, 7, 9, 9, 11, 15] },
+        { "tornado dmg", () => new TornadeScript(), l => l.dmg, [8, 11, 11, 14, 14, 17, 17, 23] },
+        { "tornado life", () => new TornadeScript(), l => ((TornadeScript)l).existTime, [4, 4, 4.5f, 4.5f, 5, 5, 5.5f, 6.5f] },
+        { "lightning bolt dmg", () => new LightningBoltScript(), l => l.dmg, [10, 10, 10, 10, 10, 10, 10, 10] },
     };
 
     [Theory]
@@ -51,6 +59,10 @@ public sealed class WeaponLevelTests
         { "shot arrow", () => new ArrowScript(), 0.75f, 2.75f, 10, 3, 0.4f, 0.9f },
         { "mini arrows", () => new MiniArrowScript(), 6.4f, 6.4f, 10, 1, 0.2f, 4f },
         { "ice crystal", () => new IceCrystalScript(), 3f, 3.5f, 8, 7, 1f, 0.2f },
+        { "laser beam", () => new BeamScript(), 0f, 4.5f, 4, 1, 1f, 0.2f },
+        { "laser blast", () => new BeamScript2(), 6f, 6f, 20, 5, 0.4f, 0.2f },
+        { "chain lightning", () => new ChainLaightning(), 2.9f, 2.5f, 10, 3, 1f, 0.2f },
+        { "tornado", () => new TornadeScript(), 3f, 18f, 8, 7, 1f, 0.2f },
     };
 
     [Theory]
@@ -86,6 +98,9 @@ public sealed class WeaponLevelTests
     [InlineData((int)DataManager.WepType.ShotArrow, 2f)]
     [InlineData((int)DataManager.WepType.IceCrystal, 1.5f)]
     [InlineData(WeaponField.MiniArrows, 2f)]
+    [InlineData((int)DataManager.WepType.ChainLightning, 1f)]
+    [InlineData(11, 1.5f)]
+    [InlineData(WeaponField.LightningBolt, 2f)]
     public void An_enemy_exactly_at_the_range_is_fired_at_and_one_just_beyond_waits(int skillId, float range)
     {
         using var f = new WeaponField(skillId);

@@ -32,4 +32,29 @@ public sealed class WeaponStoryTests
         Assert.Equal(3, Flying());
         Assert.Equal(3, b.Bm.miniArrowObj.GetComponent<MiniArrowScript>()!.projectileNum);
     }
+
+    [Fact]
+    public void The_laser_beam_and_blast_chain_lightning_tornado_and_shadow_taken_together_fight_the_first_minutes_waves()
+    {
+        using var b = new BattleFixture();
+        int[] taken = [6, 7, 8, 11, 12];
+        // As the level-up choice takes a skill: its object on, a level-1 record.
+        foreach (int id in taken)
+        {
+            b.Bm.skillObjList[id - 1].SetActive(true);
+            b.Bm.skillDataList.Add(new BattleManager.SkillData(id, 1));
+        }
+        var beam = b.Bm.skillObjList[5].GetComponent<BeamScript>()!;
+        var shadows = b.Bm.skillObjList[11].GetComponent<SummonShadowScript>()!.shadowObjList;
+        bool beamed = false, summoned = false;
+
+        b.Host.Until("every weapon has struck", () =>
+        {
+            beamed |= beam.beamSetObj.ActiveSelf;
+            summoned |= shadows.Count > 0;
+            return beamed && summoned && new[] { "lazorblast", "lightning", "tornade" }.All(k => EnemyField.Heard(b.Host, k) > 0);
+        }, 60f);
+
+        Assert.True(b.Player.killNum > 0);
+    }
 }

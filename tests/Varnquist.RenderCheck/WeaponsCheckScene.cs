@@ -43,19 +43,9 @@ public sealed class WeaponsCheckScene : ICheckScene
 
         protected override void OnFirstFrame()
         {
-            var bm = SceneObject.FindActive("BattleManager")!.GetComponent<BattleManager>()!;
-            // The enemy's white flash would cover the swings.
-            DataManager.Instance!.optionData.enemyHitEffect = false;
+            var bm = WeaponCheckParts.QuietField();
             var spawner = bm.enemySpawner;
-            spawner.Enabled = false;
-            bm.skillObjList[0].SetActive(false);
-
-            enemy = Assets.LoadTemplate(EnemyTemplates.Enemy)!.Instantiate(SceneObject.FindActive("Enemies")!.Transform);
-            var script = enemy.GetComponent<EnemyScript>()!;
-            (script.hp, script.bossFlg, script.knockbackFlg) = (1_000_000, true, false);
-            enemy.Transform.Position = Moves[0].at;
-            enemy.SetActive(true);
-            spawner.enemyList.Add(script);
+            enemy = WeaponCheckParts.StandingEnemy(spawner, Moves[0].at).SceneObject;
             spawner.minObj = enemy;
 
             foreach (var (skill, at, lv, evolved) in Turns)

@@ -48,6 +48,15 @@ public sealed class PhysicsWorld : EngineService
 
     public int TouchingCount => touchingCount;
 
+    /// <summary>The touching pairs of which at least one side meets others by <paramref name="layer"/>, for the benchmarks.</summary>
+    public int TouchingOnLayer(int layer)
+    {
+        int n = 0;
+        for (int i = 0; i < touchingCount; i++)
+            if (touching[i].A.EffectiveLayer == layer || touching[i].B.EffectiveLayer == layer) n++;
+        return n;
+    }
+
     /// <summary>How the last step's time split, in milliseconds, for the benchmarks.</summary>
     public (double sync, double solver, double dispatch) LastStepMs { get; private set; }
 

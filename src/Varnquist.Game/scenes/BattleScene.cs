@@ -176,6 +176,8 @@ public static partial class BattleScene
         var weapons = new List<SceneObject>();
         foreach (var name in WeaponNames) weapons.Add(Weapon(skill, name, spawner, bullets, player));
         miniArrow = Weapon(skill, "MiniArrow", spawner, bullets, player);
+        // Built, and switched on by nothing: no skill reaches it.
+        Weapon(skill, "LightningBolt", spawner, bullets, player);
 
         var attract = playerObj.NewChild("ExpCollider");
         attract.Layer = FieldTemplates.MagnetLayer;

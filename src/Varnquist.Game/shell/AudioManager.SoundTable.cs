@@ -22,6 +22,7 @@ public partial class AudioManager
         ("arrow", false, "Battle/bosu16", 0.5f),
         ("icecrystal", false, "Battle/freeze02", 0.5f),
         ("tornade", false, "Battle/tornade", 0.5f),
+        ("lightning", false, "Battle/lightning", 0.5f),
         ("treasure_get", false, "Treasure/get", 0.5f),
         ("cutin", false, "Treasure/cutin", 0.5f),
         ("blue", false, "Treasure/blue", 0.5f),

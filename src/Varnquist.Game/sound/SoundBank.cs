@@ -35,6 +35,7 @@ public static class SoundBank
         ("Battle/bosu16", SoundEffects.Arrow),
         ("Battle/freeze02", SoundEffects.IceCrystal),
         ("Battle/tornade", SoundEffects.Tornado),
+        ("Battle/lightning", SoundEffects.Lightning),
         ("Treasure/get", SoundEffects.TreasureGet),
         ("Treasure/cutin", SoundEffects.CutIn),
         ("Treasure/blue", () => SoundEffects.Reveal(1)),

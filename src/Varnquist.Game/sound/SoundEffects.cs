@@ -195,6 +195,18 @@ internal static class SoundEffects
         return t;
     }
 
+    /// <summary>A lightning strike: a stutter of bright crackles over a falling electric buzz, short enough to follow a chain.</summary>
+    public static Track Lightning()
+    {
+        var t = new Track(0.32f);
+        float[] cracks = [0f, 0.018f, 0.031f, 0.052f, 0.07f];
+        for (int i = 0; i < cracks.Length; i++)
+            t.Noise(cracks[i], 0.004f, 0.75f - i * 0.1f, Envelope.Held(0.0005f, 0.012f, 0.004f, 0.6f), 141u + (uint)i, 12000f, 6000f, highPassHz: 1800f);
+        t.Sweep(0f, 0.06f, 1900f, 260f, 0.14f, Wave.Square, 0.22f, Envelope.Held(0.001f, 0.12f, 0.03f, 0.6f), duty: 0.3f);
+        t.Noise(0f, 0.08f, 0.35f, Envelope.Held(0.002f, 0.15f, 0.05f, 0.5f), 149, 3000f, 500f);
+        return t;
+    }
+
     /// <summary>A laser blast: an explosion with a falling roar.</summary>
     public static Track LaserBlast()
     {

@@ -39,7 +39,7 @@ public abstract class SkillBase : Component
     }
 
     public int Dmg => ScaledDmg(dmg, Stats);
-    public float Duration => ScaledDuration(duration, floor, Stats);
+    public virtual float Duration => ScaledDuration(duration, floor, Stats);
     public int CriRate => ScaledCriRate(criRate, Stats);
     public float Size => ScaledSize(size, Stats);
 
@@ -107,6 +107,13 @@ public abstract class SkillBase : Component
     /// <summary>A hit on an enemy is critical when a draw from 0 to 99 falls under the flight's rate.</summary>
     public static bool RollCritical(int criRate) => GameRandom.Range(0, 100) < criRate;
 
+    /// <summary>
+    /// True while <paramref name="enemy"/> is on the field with life left. A weapon that holds on to an enemy asks
+    /// before each use: the enemy may have died since, gone back to its pool, or come out again as another enemy.
+    /// </summary>
+    public static bool Alive(EnemyScript? enemy) =>
+        enemy != null && !enemy.IsDestroyed && enemy.SceneObject.ActiveInHierarchy && enemy.hp > 0;
+
     /// <summary>The enemy a contact belongs to; only colliders tagged "Enemy" count.</summary>
     public static EnemyScript? EnemyOf(Collider other) =>
         other.CompareTag("Enemy") ? other.SceneObject.GetComponent<EnemyScript>() : null;
@@ -114,6 +121,17 @@ public abstract class SkillBase : Component
     /// <summary>The standard hit: critical by the rate, the enemy's "hit" sound, knocked back 0.5 away from <paramref name="from"/>.</summary>
     public static int StandardHit(EnemyScript enemy, int dmg, int criRate, Vector3 from) =>
         enemy.Damage(dmg, from, RollCritical(criRate), true, 0.5f);
+
+    /// <summary>
+    /// Counts a hit window of <paramref name="dmgTimeLeft"/> seconds down by <paramref name="dt"/>; once it is spent
+    /// <paramref name="col"/> closes. Every frame, a target in reach or not: a window left open would hurt later arrivals.
+    /// </summary>
+    public static void CountHitWindow(ref float dmgTimeLeft, Collider col, float dt)
+    {
+        if (dmgTimeLeft <= 0f) return;
+        dmgTimeLeft -= dt;
+        if (dmgTimeLeft <= 0f) col.Enabled = false;
+    }
 
     /// <summary>True the first time <paramref name="id"/> comes, which is then noted; false for one already hit.</summary>
     public static bool FirstHit(List<int> hit, int id)

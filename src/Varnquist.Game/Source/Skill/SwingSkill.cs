@@ -49,12 +49,7 @@ public abstract class SwingSkill : SkillBase
             timeLeft = Duration;
             Fire(enemySpawnerScript.minObj!);
         }
-        // Every frame, an enemy in range or not: a period left open would hit later arrivals outside the swing.
-        if (dmgTimeLeft > 0f)
-        {
-            dmgTimeLeft -= dt;
-            if (dmgTimeLeft <= 0f) col.Enabled = false;
-        }
+        CountHitWindow(ref dmgTimeLeft, col, dt);
     }
 
     /// <summary>The swing: its sound, the turn to the target, a fresh hit list and effect, and the hit period.</summary>
