@@ -1,0 +1,6 @@
+namespace Varnquist.SaveKill;
+
+public static class GamePlay
+{
+    public static void Run(int seed, bool once) => throw new NotImplementedException();
+}
