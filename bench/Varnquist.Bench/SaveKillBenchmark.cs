@@ -25,7 +25,7 @@ public static class SaveKillBenchmark
         try
         {
             Console.WriteLine($"{what}: {kills} kills, seed {seed}, in {home}");
-            var report = RecordKills.Run(kills, seed, home, progress: Console.WriteLine);
+            var report = game ? GameKills.Run(kills, seed, home, Console.WriteLine) : RecordKills.Run(kills, seed, home, progress: Console.WriteLine);
             Console.WriteLine(report);
             return report.Failures.Count == 0 ? 0 : 1;
         }

@@ -22,4 +22,13 @@ public sealed class SaveKillTests : IDisposable
         // The kills did land in the middle of saves, or the test proves nothing.
         Assert.True(report.CutShort > 0, report.ToString());
     }
+
+    [Fact]
+    public void The_game_killed_around_its_saves_starts_again_each_time_with_every_reported_save()
+    {
+        var report = GameKills.Run(kills: 10, seed: 29, home);
+
+        Assert.True(report.Failures.Count == 0, report.ToString());
+        Assert.True(report.Saves > 0 && report.CutShort > 0, report.ToString());
+    }
 }

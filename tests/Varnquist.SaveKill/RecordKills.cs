@@ -47,14 +47,10 @@ public static class RecordKills
             else child.Kill();
 
             var lines = child.Lines;
-            var problems = lines.Where(l => l.StartsWith(DesktopSaves.LogPrefix + "error:", StringComparison.Ordinal)
-                                            || l.Contains("damaged", StringComparison.Ordinal) || l.StartsWith("stderr ", StringComparison.Ordinal)).ToList();
-            var aside = SaveFolder.SetAside(home);
-            if (problems.Count > 0 || aside.Count > 0)
+            if (SaveFolder.TakeProblems(home, lines) is { Count: > 0 } problems)
             {
                 torn++;
-                failures.Add($"start {kill}: {string.Join("; ", problems.Concat(aside))}");
-                foreach (var f in aside) File.Delete(Path.Combine(home, f.Contains(".damaged") ? "config/varnquist" : "data", f));
+                failures.Add($"start {kill}: {string.Join("; ", problems)}");
             }
 
             var started = lines.FirstOrDefault(l => l.StartsWith("started ", StringComparison.Ordinal));

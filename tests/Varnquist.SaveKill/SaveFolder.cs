@@ -14,6 +14,22 @@ public static class SaveFolder
     public static List<string> SetAside(string home) =>
         Names(home).Where(n => n.Contains(".corrupt-", StringComparison.Ordinal) || n.Contains(".damaged", StringComparison.Ordinal)).ToList();
 
+    /// <summary>
+    /// What a start found wrong: error lines of its log, its own failures, and files it set aside (removed here, so
+    /// that each start is judged on its own).
+    /// </summary>
+    public static List<string> TakeProblems(string home, IEnumerable<string> lines)
+    {
+        var problems = lines.Where(l => l.StartsWith(DesktopSaves.LogPrefix + "error:", StringComparison.Ordinal)
+                                        || l.Contains("damaged", StringComparison.Ordinal) || l.StartsWith("stderr ", StringComparison.Ordinal)).ToList();
+        foreach (var f in SetAside(home))
+        {
+            problems.Add("set aside: " + f);
+            File.Delete(Path.Combine(home, f.Contains(".damaged", StringComparison.Ordinal) ? "config/varnquist" : "data", f));
+        }
+        return problems;
+    }
+
     static IEnumerable<string> Names(string home)
     {
         foreach (var dir in new[] { Path.Combine(home, "data"), Path.Combine(home, "config", "varnquist") })

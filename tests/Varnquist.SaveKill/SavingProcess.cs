@@ -55,16 +55,16 @@ public sealed class SavingProcess : IDisposable
         }
     }
 
-    /// <summary>Waits for a line that starts with <paramref name="prefix"/>; false when the program ended or the time ran out first.</summary>
-    public bool WaitForLine(string prefix, TimeSpan timeout)
+    /// <summary>Waits for the <paramref name="count"/>th line that starts with <paramref name="prefix"/>; false when the program ended or the time ran out first.</summary>
+    public bool WaitForLine(string prefix, TimeSpan timeout, int count = 1)
     {
         var end = clock.Elapsed + timeout;
         lock (lines)
         {
-            for (int seen = 0; ; )
+            for (int seen = 0, found = 0; ; )
             {
                 for (; seen < lines.Count; seen++)
-                    if (lines[seen].StartsWith(prefix, StringComparison.Ordinal)) return true;
+                    if (lines[seen].StartsWith(prefix, StringComparison.Ordinal) && ++found == count) return true;
                 var left = end - clock.Elapsed;
                 if (left <= TimeSpan.Zero || process.HasExited) return false;
                 Monitor.Wait(lines, TimeSpan.FromMilliseconds(Math.Min(left.TotalMilliseconds, 50)));
