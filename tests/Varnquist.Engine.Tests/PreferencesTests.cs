@@ -85,6 +85,20 @@ public class PreferencesTests : IDisposable
         Assert.Contains(host.Log, l => l.Contains("larger than"));
     }
 
+    [Fact]
+    public void A_folder_in_place_of_the_file_is_said_and_left_alone()
+    {
+        using var host = new HeadlessHost();
+        Directory.CreateDirectory(Path.Combine(FilePath, "inside"));
+
+        var prefs = new FilePreferences(FilePath);
+        prefs.SetString("OptionData", "x");
+        prefs.Save();
+
+        Assert.True(Directory.Exists(Path.Combine(FilePath, "inside")));
+        Assert.Contains(host.Log, l => l.Contains("a folder stands in their place"));
+    }
+
     [Theory]
     [InlineData('x')]
     [InlineData('+')]

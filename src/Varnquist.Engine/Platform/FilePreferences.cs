@@ -89,6 +89,12 @@ public sealed class FilePreferences : IPreferences
     void Load()
     {
         RemoveLeftovers();
+        if (Directory.Exists(FilePath))
+        {
+            // Not the store's to remove; without a word the player's settings would just never stick.
+            DebugLog.Warn($"The preferences at {FilePath} could not be read (a folder stands in their place); the defaults are used and nothing is saved there until it goes.");
+            return;
+        }
         if (!File.Exists(FilePath)) return;
         string? text;
         try { text = ReadAtMost(FilePath, MaxBytes); }
