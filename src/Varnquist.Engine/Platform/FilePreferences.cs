@@ -19,7 +19,7 @@ public sealed class FilePreferences : IPreferences
 
     readonly SortedDictionary<string, string> values = new(StringComparer.Ordinal);
     long bytes = FileFrame;
-    bool dirty;
+    bool dirty, unreadable;
 
     public FilePreferences(string path)
     {
@@ -68,6 +68,12 @@ public sealed class FilePreferences : IPreferences
     public void Save()
     {
         if (!dirty) return;
+        if (unreadable)
+        {
+            // The file may be whole once it can be read again: the defaults and this run's changes must not replace it.
+            DebugLog.Warn($"The preferences were not written to {FilePath}: it could not be read at start, and the store keeps away from it until it can.");
+            return;
+        }
         try
         {
             AtomicFile.Write(FilePath, fs =>
@@ -100,7 +106,8 @@ public sealed class FilePreferences : IPreferences
         try { text = ReadAtMost(FilePath, MaxBytes); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            DebugLog.Warn($"The preferences at {FilePath} could not be read ({e.Message}); the defaults are used.");
+            unreadable = true;
+            DebugLog.Warn($"The preferences at {FilePath} could not be read ({e.Message}); the defaults are used and the file is not written in this run.");
             return;
         }
         if (text == null)
