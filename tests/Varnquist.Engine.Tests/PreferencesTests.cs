@@ -85,6 +85,36 @@ public class PreferencesTests : IDisposable
         Assert.Contains(host.Log, l => l.Contains("larger than"));
     }
 
+    [Fact]
+    public void A_folder_in_place_of_the_file_is_said_and_left_alone()
+    {
+        using var host = new HeadlessHost();
+        Directory.CreateDirectory(Path.Combine(FilePath, "inside"));
+
+        var prefs = new FilePreferences(FilePath);
+        prefs.SetString("OptionData", "x");
+        prefs.Save();
+
+        Assert.True(Directory.Exists(Path.Combine(FilePath, "inside")));
+        Assert.Contains(host.Log, l => l.Contains("a folder stands in their place"));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_never_written_over()
+    {
+        using var host = new HeadlessHost();
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        // Root reads any file whatever its mode; every read of this one fails with an I/O error.
+        File.CreateSymbolicLink(FilePath, "/proc/self/mem");
+
+        var prefs = new FilePreferences(FilePath);
+        prefs.SetString("OptionData", "x");
+        prefs.Save();
+
+        Assert.Equal("/proc/self/mem", new FileInfo(FilePath).LinkTarget);
+        Assert.Contains(host.Log, l => l.Contains("keeps away from it"));
+    }
+
     [Theory]
     [InlineData('x')]
     [InlineData('+')]

@@ -19,7 +19,7 @@ public sealed class FilePreferences : IPreferences
 
     readonly SortedDictionary<string, string> values = new(StringComparer.Ordinal);
     long bytes = FileFrame;
-    bool dirty;
+    bool dirty, unreadable;
 
     public FilePreferences(string path)
     {
@@ -68,6 +68,12 @@ public sealed class FilePreferences : IPreferences
     public void Save()
     {
         if (!dirty) return;
+        if (unreadable)
+        {
+            // The file may be whole once it can be read again: the defaults and this run's changes must not replace it.
+            DebugLog.Warn($"The preferences were not written to {FilePath}: it could not be read at start, and the store keeps away from it until it can.");
+            return;
+        }
         try
         {
             AtomicFile.Write(FilePath, fs =>
@@ -89,12 +95,19 @@ public sealed class FilePreferences : IPreferences
     void Load()
     {
         RemoveLeftovers();
+        if (Directory.Exists(FilePath))
+        {
+            // Not the store's to remove; without a word the player's settings would just never stick.
+            DebugLog.Warn($"The preferences at {FilePath} could not be read (a folder stands in their place); the defaults are used and nothing is saved there until it goes.");
+            return;
+        }
         if (!File.Exists(FilePath)) return;
         string? text;
         try { text = ReadAtMost(FilePath, MaxBytes); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            DebugLog.Warn($"The preferences at {FilePath} could not be read ({e.Message}); the defaults are used.");
+            unreadable = true;
+            DebugLog.Warn($"The preferences at {FilePath} could not be read ({e.Message}); the defaults are used and the file is not written in this run.");
             return;
         }
         if (text == null)

@@ -235,13 +235,12 @@ public class CharactorMenu : Component
         Redraw();
     }
 
-    /// <summary>Saves the profile and the characters, redraws the home figure and closes.</summary>
+    /// <summary>Saves the profile and the characters as one set, redraws the home figure and closes.</summary>
     public void OnClose()
     {
         AudioManager.Instance?.PlaySe("tab", 0, -1);
         var dm = Dm;
-        dm.WriteFile(dm.userData);
-        dm.WriteFileList(dm.chrDataList, "ChrData");
+        dm.WriteFiles(new RecordSet().Add(dm.userData).AddList(dm.chrDataList, "ChrData"));
         SceneObject.FindActive(MainScene.ChrPath)?.GetComponent<ChrImageCreator>()?.SetChrImg();
         SceneObject.SetActive(false);
     }

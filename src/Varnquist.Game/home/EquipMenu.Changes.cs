@@ -142,14 +142,15 @@ public partial class EquipMenu
         Popup.Open(canvas, jp ? "売却結果" : "Sale Results", jp ? "50Gで売却しました" : "Sold for 50 coins.", notice: true, followUp: null);
     }
 
-    /// <summary>Saves the profile, the loadouts and the inventory in that order, redraws the home figure and closes.</summary>
+    /// <summary>
+    /// Saves the profile, the loadouts and the inventory as one set (a sale's coins never land without the item
+    /// gone), redraws the home figure and closes.
+    /// </summary>
     public void OnClose()
     {
         AudioManager.Instance?.PlaySe("tab", 0, -1);
         var dm = Dm;
-        dm.WriteFile(dm.userData);
-        dm.WriteFileList(dm.chrDataList, "ChrData");
-        dm.WriteFileList(dm.equipDataList, "EquipData");
+        dm.WriteFiles(new RecordSet().Add(dm.userData).AddList(dm.chrDataList, "ChrData").AddList(dm.equipDataList, "EquipData"));
         SceneObject.FindActive(MainScene.ChrPath)?.GetComponent<ChrImageCreator>()?.SetChrImg();
         SceneObject.SetActive(false);
     }

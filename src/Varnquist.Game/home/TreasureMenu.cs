@@ -169,12 +169,11 @@ public class TreasureMenu : Component
         dm.equipDataList.AddRange(equipDataList);
     }
 
-    // Before the drop starts, so leaving during the show loses nothing.
+    // Before the drop starts, so leaving during the show loses nothing; as one set, so the items never land without the price.
     static void Save()
     {
         var dm = Dm;
-        dm.WriteFileList(dm.equipDataList, "EquipData");
-        dm.WriteFile(dm.userData);
+        dm.WriteFiles(new RecordSet().AddList(dm.equipDataList, "EquipData").Add(dm.userData));
     }
 
     void Drop(int k)
