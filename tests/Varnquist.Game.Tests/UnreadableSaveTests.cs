@@ -4,7 +4,10 @@ using Varnquist.Game;
 
 namespace Varnquist.Game.Tests;
 
-/// <summary>A save file that is there but cannot be read is never written over, and the player is told once.</summary>
+/// <summary>
+/// A save file that is there but cannot be read is never written over, a damaged one is kept aside, and the player is
+/// told once.
+/// </summary>
 public sealed class UnreadableSaveTests
 {
     public enum Damage
@@ -95,17 +98,17 @@ public sealed class UnreadableSaveTests
     }
 
     /// <summary>The real start-up and its save moments: the boot (and the consent where the profile asks for it), a battle on map 1 and its return.</summary>
-    static void PlayThrough(HeadlessHost host, bool expectNotice, string file)
+    static void PlayThrough(HeadlessHost host, (string Title, string Opening)? expected)
     {
         host.LoadScene(GameSetup.FirstScene);
         host.RunSeconds(0.6f);
         host.Fakes.Content.AnswerAllUpToDate();
-        if (expectNotice)
+        if (expected is var (title, opening))
         {
             host.Until("the notice shows", () => SceneObject.FindActive(NoticePath) != null, 5f);
             var notice = SceneObject.FindActive(NoticePath)!;
-            Assert.Equal("Save data unreadable", notice.Find(Popup.TitlePath)!.GetComponent<UiText>()!.Text);
-            Assert.StartsWith(file + " could not be read.", notice.Find(Popup.InfoPath)!.GetComponent<UiText>()!.Text);
+            Assert.Equal(title, notice.Find(Popup.TitlePath)!.GetComponent<UiText>()!.Text);
+            Assert.StartsWith(opening, notice.Find(Popup.InfoPath)!.GetComponent<UiText>()!.Text);
             host.RunSeconds(0.6f);
             host.Click(notice.Find(Popup.OkPath)!);
             host.RunSeconds(0.2f);
@@ -140,12 +143,17 @@ public sealed class UnreadableSaveTests
         Inflict(host, file, damage);
         bool unreadable = damage is Damage.ReadFails or Damage.NoRight or Damage.Folder;
 
-        PlayThrough(host, unreadable, file);
+        PlayThrough(host, damage switch
+        {
+            _ when unreadable => ("Save data unreadable", file + " could not be read."),
+            Damage.Damaged => ("Save data damaged", file + " was damaged."),
+            _ => null,
+        });
 
         var disk = new RecordStore(RecordKey.FromSettings(), new FileDataDirectory(host.DataDirectory));
         if (damage == Damage.Folder) Assert.Empty(Directory.GetFileSystemEntries(path));
         else if (unreadable) Assert.Equal(before, File.ReadAllText(path));
-        else Assert.Null(SceneObject.FindActive(NoticeCanvas.Name));
+        else if (damage == Damage.Absent) Assert.Null(SceneObject.FindActive(NoticeCanvas.Name));
         // A lost profile is a new player, whose six records replace the old ones (the records and maps wait).
         if (record == "UserData" && damage == Damage.Absent) return;
         foreach (var (other, good) in StillGood)
@@ -154,7 +162,7 @@ public sealed class UnreadableSaveTests
     }
 
     [Fact]
-    public void Several_unreadable_files_are_told_in_one_notice_in_the_players_language()
+    public void Unreadable_and_damaged_files_are_told_in_one_notice_in_the_players_language()
     {
         using var host = new HeadlessHost();
         host.Fakes.Localization.SystemLanguage = SystemLanguage.Japanese;
@@ -163,6 +171,7 @@ public sealed class UnreadableSaveTests
         var faulty = FaultyDataDirectory.Install();
         faulty.FailingReads["StageData.dat"] = new IOException("Input/output error");
         faulty.FailingReads["MapData.dat"] = new IOException("Input/output error");
+        File.WriteAllText(Path.Combine(host.DataDirectory, "RecordData.dat"), "not a save");
 
         host.LoadScene(GameSetup.FirstScene);
         host.Until("the notice shows", () => SceneObject.FindActive(NoticePath) != null, 5f);
@@ -172,7 +181,8 @@ public sealed class UnreadableSaveTests
         var notice = canvas.Find("Popup")!;
         Assert.Single(canvas.Transform.Children);
         Assert.Equal("セーブデータを読み込めません", notice.Find(Popup.TitlePath)!.GetComponent<UiText>()!.Text);
-        Assert.Equal("StageData.dat、MapData.datを読み込めませんでした。\n読み込めるようになるまで\nこれらのファイルには保存しません。",
+        Assert.Equal("StageData.dat、MapData.datを読み込めませんでした。\n読み込めるようになるまで\nこれらのファイルには保存しません。"
+                     + "\n\nRecordData.datが壊れていました。\n別の名前で残し、\nその分は最初からになります。",
             notice.Find(Popup.InfoPath)!.GetComponent<UiText>()!.Text);
     }
 }

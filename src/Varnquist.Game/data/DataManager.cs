@@ -85,7 +85,8 @@ public partial class DataManager : Component
         InitMasters();
         if (Records.Exists(nameof(UserData))) LoadPlayer();
         else InitNewPlayer();
-        if (Records.Unreadable.Count > 0) StartRoutine(UnreadableSaveNotice.Show(Records.Unreadable));
+        if (Records.Unreadable.Count > 0 || Records.SetAsideFiles.Count > 0)
+            StartRoutine(SaveFileNotice.Show(Records.Unreadable, Records.SetAsideFiles));
 
         chrTexture = new Texture(32, 32, TextureFormat.Argb4444) { Name = nameof(chrTexture) };
     }

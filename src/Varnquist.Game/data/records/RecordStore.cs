@@ -14,6 +14,7 @@ public sealed class RecordStore
 {
     readonly IDataDirectory? directory;
     readonly List<string> unreadable = new();
+    readonly List<string> setAside = new();
     bool opened, setPending;
 
     /// <param name="directory">The folder; none means the platform's data directory at each call.</param>
@@ -31,6 +32,9 @@ public sealed class RecordStore
     /// defaults over a save that may well be good.
     /// </summary>
     public IReadOnlyList<string> Unreadable => unreadable;
+
+    /// <summary>The files that were damaged and so kept aside under another name, their records started afresh.</summary>
+    public IReadOnlyList<string> SetAsideFiles => setAside;
 
     IDataDirectory Folder => directory ?? Platform.Data;
 
@@ -135,6 +139,7 @@ public sealed class RecordStore
         {
             // The game must still start, so the damaged file is kept aside and the record counts as absent.
             SetAside(data, file, e.Message);
+            if (!setAside.Contains(file)) setAside.Add(file);
             return null;
         }
     }
