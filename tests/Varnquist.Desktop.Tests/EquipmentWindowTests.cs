@@ -7,7 +7,8 @@ public sealed class EquipmentWindowTests(XvfbDisplay display)
     public void The_equipment_screen_draws_the_preview_figure_and_its_list_of_two_hundred_items_while_scrolling()
     {
         using var home = new TempFolder("varnquist-home-");
-        var img = Screenshot.OfScene(display, "ui-scroll-equip", 40, home: home.Path);
+        // The scene runs uncapped, a millisecond a frame: 300 frames see the screen opened and scrolling.
+        var img = Screenshot.OfScene(display, "ui-scroll-equip", 300, home: home.Path);
 
         Assert.Equal((540, 900), (img.Width, img.Height));
         // The preview: a new player's figure, its skin and its black hair, left of the middle.
