@@ -20,5 +20,6 @@ public static class Program
         ["ui-scroll"] = UiScrollBenchmark.Run,
         ["saves"] = SaveBenchmark.Run,
         ["startup"] = StartupBenchmark.Run,
+        ["soak"] = SoakBenchmark.Run,
     };
 }
