@@ -31,6 +31,7 @@ public sealed class SoakTests
     [InlineData("sphere pooled twice", "pooled twice")]
     [InlineData("level-up with the clock running", "time scale 1 while LvPopup is up")]
     [InlineData("clock run behind the chest", "behind a screen that stops it")]
+    [InlineData("physics step behind the level-up", "a physics step ran while LvPopup is up")]
     [InlineData("fire ball switched off in flight", "switched off in flight")]
     [InlineData("error logged", "error: ")]
     public void The_checks_catch_each_kind_of_break(string broken, string failure)
@@ -57,6 +58,10 @@ public sealed class SoakTests
             case "level-up with the clock running":
                 bm.player.lvPopupObj.SetActive(true);
                 Clock.TimeScale = 1f;
+                break;
+            case "physics step behind the level-up":
+                bm.player.lvPopupObj.SetActive(true);
+                host.RunFrames(2);
                 break;
             case "clock run behind the chest":
                 bm.player.treasurePopupObj.SetActive(true);

@@ -7,7 +7,7 @@ namespace Varnquist.ScriptedBattle;
 /// <summary>
 /// What must hold after every frame of a battle, however long it runs: no enemy, sphere or shot both in its pool
 /// and on the field, no pool holding an object twice, no more spheres than the cap, no shot lost on its way back,
-/// and no game time passing while a screen that stops the clock is up. Made once the battle scene has loaded;
+/// and no game time passing, not even a physics step, while a screen that stops the clock is up. Made once the battle scene has loaded;
 /// <see cref="Check"/> after each frame. Reads the battle only through what the game keeps public.
 /// </summary>
 public sealed class BattleInvariants
@@ -47,6 +47,8 @@ public sealed class BattleInvariants
             var skill = o.GetComponent<SkillBase>() ?? throw new InvalidOperationException(o.Name + " carries no weapon");
             launchers.Add(new Launcher(skill, PoolsOf(skill)));
         }
+
+        new SceneObject("InvariantsStepWatch").Add(new StepWatch { Invariants = this });
 
         // Errors the game logs and goes on from count as failures too.
         formerSink = DebugLog.Sink;
@@ -180,6 +182,20 @@ public sealed class BattleInvariants
         stoppedBefore = stopper != null;
         clockBefore = Clock.TimePrecise;
         runBefore = bm.time;
+    }
+
+    /// <summary>In every physics step: none may run while a screen that stops the clock is up.</summary>
+    void InStep()
+    {
+        if (Stopper() is { } stopper) Fail($"a physics step ran while {stopper.Name} is up");
+    }
+
+    // Added last, it steps after the battle's own objects.
+    sealed class StepWatch : Component
+    {
+        public BattleInvariants Invariants = null!;
+
+        protected override void OnPhysicsStep() => Invariants.InStep();
     }
 
     SceneObject? Stopper()

@@ -18,7 +18,7 @@ public sealed record SoakOutcome(int Map, int Seed, float GameSeconds, int Frame
 
 /// <summary>
 /// A long battle headless with the heaviest loadout and the scripted player, who also presses the pause button
-/// now and then and continues a little later, checked after every frame by <see cref="BattleInvariants"/>; an
+/// now and then and continues a little later, at 60 frames a second with a stalled frame now and then, checked after every frame by <see cref="BattleInvariants"/>; an
 /// exception ends it as a failure, and so does a clock that stands still.
 /// </summary>
 public static class SoakBattle
@@ -29,7 +29,13 @@ public static class SoakBattle
     public const float StuckSeconds = 60f;
 
     /// <summary>Frames from one press of the pause button to the next, and from a press to the continue.</summary>
-    public const int PauseEvery = 1031, PausedFrames = 40;
+    public const int PauseEvery = 241, PausedFrames = 20;
+
+    /// <summary>
+    /// Frames from one stall to the next: a frame as long as the clock takes (0.1 s, five physics steps), as a
+    /// window gets when the machine is busy.
+    /// </summary>
+    public const int StallEvery = 97;
 
     /// <summary>Every map of the game, by its master id.</summary>
     public static IReadOnlyList<int> Maps { get; } = MapTable.Rows().Select(m => m.id).ToArray();
@@ -56,6 +62,7 @@ public static class SoakBattle
             try
             {
                 if (crowded) bm.enemySpawner.addEnemyNum = EnemySpawner.ListedCap;
+                host.FrameDelta = frames % StallEvery == StallEvery - 1 ? Clock.MaxFrameDelta : FrameDelta;
                 // Pressed whatever stands over it, as a player would: a popup on top takes the press.
                 int beat = frames % PauseEvery;
                 if (pressed)
