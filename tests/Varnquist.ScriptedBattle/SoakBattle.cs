@@ -28,6 +28,9 @@ public static class SoakBattle
     /// <summary>Real seconds of frames with no battle time passing before the battle counts as stuck.</summary>
     public const float StuckSeconds = 60f;
 
+    /// <summary>Battle seconds played past the 15:00 clear, until its enemies are back in their pools.</summary>
+    public const float ClearAftermath = 3f;
+
     /// <summary>Frames from one press of the pause button to the next, and from a press to the continue.</summary>
     public const int PauseEvery = 241, PausedFrames = 20;
 
@@ -57,7 +60,9 @@ public static class SoakBattle
         bool pressed = false, paused = false;
         int pauses = 0;
         float last = bm.time;
-        while (bm.time < minutes * 60f)
+        float end = minutes * 60f;
+        if (end >= BattleManager.EventSeconds) end += ClearAftermath;
+        while (bm.time < end)
         {
             try
             {
