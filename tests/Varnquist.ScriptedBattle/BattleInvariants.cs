@@ -7,8 +7,9 @@ namespace Varnquist.ScriptedBattle;
 /// <summary>
 /// What must hold after every frame of a battle, however long it runs: no enemy, sphere or shot both in its pool
 /// and on the field, no pool holding an object twice, no more spheres than the cap, no shot lost on its way back,
-/// and no game time passing, not even a physics step, while a screen that stops the clock is up. Made once the battle scene has loaded;
-/// <see cref="Check"/> after each frame. Reads the battle only through what the game keeps public.
+/// and no game time passing, not even a physics step, while a screen that stops the clock is up. Made once the
+/// battle scene has loaded; <see cref="Check"/> after each frame. Reads the battle only through what the game keeps
+/// public.
 /// </summary>
 public sealed class BattleInvariants
 {
@@ -23,7 +24,6 @@ public sealed class BattleInvariants
     readonly List<Launcher> launchers = new();
     readonly HashSet<object> listed = new(ReferenceEqualityComparer.Instance);
     readonly HashSet<object> pooled = new(ReferenceEqualityComparer.Instance);
-    readonly Action<string>? formerSink;
     bool stoppedBefore;
     double clockBefore;
     float runBefore;
@@ -51,7 +51,7 @@ public sealed class BattleInvariants
         new SceneObject("InvariantsStepWatch").Add(new StepWatch { Invariants = this });
 
         // Errors the game logs and goes on from count as failures too.
-        formerSink = DebugLog.Sink;
+        var formerSink = DebugLog.Sink;
         DebugLog.Sink = line =>
         {
             formerSink?.Invoke(line);
