@@ -1,16 +1,16 @@
 using System.Diagnostics;
-using Microsoft.Xna.Framework.Input;
 using Varnquist.Engine;
 using Varnquist.Engine.Desktop;
 using Varnquist.Engine.Testing;
 using Varnquist.Game;
+using Varnquist.ScriptedBattle;
 
 namespace Varnquist.Bench;
 
 /// <summary>
 /// A whole battle. "battle-run [punch|full|WEAPON...] [minutes]": headless on a fixed seed, 60 frames a game second,
-/// with a scripted player that walks a wide circle, cannot die, takes the first choice of every level-up and
-/// opens every chest; prints the speed, the frame cost overall and at the peak, allocation, collections, the peak counts and
+/// with the scripted player (<see cref="ScriptedPlayer"/>), who walks a wide circle, cannot die, takes the first choice
+/// of every level-up and opens every chest; prints the speed, the frame cost overall and at the peak, allocation, collections, the peak counts and
 /// what the weapons put on the field. "battle-run weigh [minutes]": each of the twelve weapons alone, ranked by
 /// the objects and contacts it puts on the field, and the heaviest five. "battle-run desktop [punch|full|WEAPON...]
 /// [frames]" (needs DISPLAY): frames a second of the desktop battle with the field filled to its cap. The loadouts
@@ -20,60 +20,6 @@ public static class BattleRunBenchmark
 {
     const int Seed = 20261226;
     const float FrameDelta = 1f / 60f;
-
-    /// <summary>The player of the benchmark: circles by the arrow keys, never dies, takes the first choice of a level-up and opens every chest.</summary>
-    sealed class Script : Component
-    {
-        public PlayerScript Player = null!;
-        public bool Circle = true;
-        /// <summary>Off, a level-up is closed unchosen, so no skill joins the loadout.</summary>
-        public bool TakeChoices = true;
-        float angle;
-        Keys[] held = [];
-
-        protected override void OnFrame()
-        {
-            Player.invTimeLeft = 1f;
-            if (Player.bp.hp < Player.bp.HpMax) Player.bp.hp = Player.bp.HpMax;
-            // The first choice once the panel has landed; a screen without its choices yet is just closed.
-            if (Player.lvPopupObj.ActiveSelf)
-            {
-                var lv = Player.lvPopupObj.GetComponent<LvPopupScript>();
-                if (lv == null || !TakeChoices) Choose(Player.lvPopupObj);
-                else if (lv.button1.Interactable) lv.OnButton1();
-            }
-            // A chest is opened once its panel has landed and closed once its reveal lets it.
-            if (Player.treasurePopupObj.ActiveSelf)
-            {
-                var chest = Player.treasurePopupObj.GetComponent<TreasurePopupScript>();
-                if (chest == null) Choose(Player.treasurePopupObj);
-                else if (chest.button.Interactable) chest.Open();
-                else if (chest.closeButton.IsInteractable()) chest.Close();
-            }
-            if (!Circle) return;
-
-            // One turn a minute, in eight headings: a circle of about four units across.
-            angle += MathF.Tau / 60f * Engine.Clock.Delta;
-            int octant = (int)MathF.Round(angle / (MathF.Tau / 8f)) & 7;
-            Keys[] keys = Headings[octant];
-            if (ReferenceEquals(keys, held)) return;
-            foreach (var k in held) Input.SetKey(k, false);
-            foreach (var k in keys) Input.SetKey(k, true);
-            held = keys;
-        }
-
-        static void Choose(SceneObject popup)
-        {
-            popup.SetActive(false);
-            Engine.Clock.TimeScale = 1f;
-        }
-
-        static readonly Keys[][] Headings =
-        [
-            [Keys.Right], [Keys.Right, Keys.Up], [Keys.Up], [Keys.Up, Keys.Left],
-            [Keys.Left], [Keys.Left, Keys.Down], [Keys.Down], [Keys.Down, Keys.Right],
-        ];
-    }
 
     public static int Run(string[] args)
     {
@@ -126,7 +72,7 @@ public static class BattleRunBenchmark
         host.LoadScene(BattleScene.Name);
         loadout.Equip(SceneObject.FindActive("BattleManager")!.GetComponent<BattleManager>()!);
         var player = SceneObject.FindWithTag("Player")!.GetComponent<PlayerScript>()!;
-        new SceneObject("BenchPlayer").Add(new Script { Player = player, TakeChoices = takeChoices });
+        new SceneObject("BenchPlayer").Add(new ScriptedPlayer { Player = player, TakeChoices = takeChoices });
         var spawner = SceneObject.FindActive("Enemies")!.GetComponent<EnemySpawner>()!;
         var bm = SceneObject.FindActive("BattleManager")!.GetComponent<BattleManager>()!;
         var bullets = SceneObject.FindActive("BulletParent")!;
@@ -295,7 +241,7 @@ public static class BattleRunBenchmark
             loadout.Equip(SceneObject.FindActive("BattleManager")!.GetComponent<BattleManager>()!);
             // The peak at once: the minimum rule fills the field to its cap.
             spawner.addEnemyNum = EnemySpawner.ListedCap;
-            new SceneObject("BenchPlayer").Add(new Script { Player = player, Circle = false });
+            new SceneObject("BenchPlayer").Add(new ScriptedPlayer { Player = player, Circle = false });
             meter = new SceneObject("Meter").Add(new Meter { Host = host, Spawner = spawner, Frames = new DrawnFrameMeter(host) });
         }
         using (host) host.Run();

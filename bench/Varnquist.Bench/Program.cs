@@ -21,5 +21,6 @@ public static class Program
         ["saves"] = SaveBenchmark.Run,
         ["startup"] = StartupBenchmark.Run,
         ["save-kill"] = SaveKillBenchmark.Run,
+        ["soak"] = SoakBenchmark.Run,
     };
 }

@@ -42,6 +42,34 @@ public sealed class BattleOverlayTests
         Assert.Equal(1f, Clock.TimeScale);
     }
 
+    [Fact]
+    public void The_battle_stands_from_the_frame_the_pause_is_pressed_so_no_level_up_opens_under_the_menu()
+    {
+        using var b = Battle();
+        // One physics step a frame, so the frame of the press would run one.
+        b.Host.FrameDelta = Clock.PhysicsStep;
+        var p = b.Player;
+        p.exp = p.expMax - 1;
+        EventSystem.Settle();
+        var at = UiClicks.ScreenPointOf(SceneObject.FindActive(PauseButton)!);
+        b.Host.PointerDown(at.X, at.Y);
+        b.Host.RunFrames(1);
+        // Taken in the next physics step, the sphere raises the level.
+        var sphere = Assets.LoadTemplate(PickupTemplates.ExpSphere)!.Instantiate(SceneObject.FindActive("ExpContainer")!.Transform);
+        sphere.Transform.Position = p.Transform.Position;
+        sphere.SetActive(true);
+        float time = b.Bm.time;
+        b.Host.PointerUp();
+        b.Host.RunFrames(1);
+
+        Assert.NotNull(SceneObject.FindActive(Menu));
+        Assert.Equal((time, false, 1), (b.Bm.time, p.lvPopupObj.ActiveSelf, p.lv));
+
+        b.Host.Click(Menu + "/Button_Pause_Continue");
+        b.Host.Until("the sphere is taken", () => p.lvPopupObj.ActiveSelf, 1f);
+        Assert.Equal((2, 0f), (p.lv, Clock.TimeScale));
+    }
+
     [Theory]
     [InlineData("Button_Pause_Restart", BattleScene.Name)]
     [InlineData("Button_Pause_GiveUp", MainManager.SceneName)]

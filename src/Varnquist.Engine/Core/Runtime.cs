@@ -111,7 +111,8 @@ public static class Runtime
         for (int i = 0; i < services.Count; i++) services[i].BeforeFrame();
 
         s.physicsAccumulator += Clock.Delta;
-        while (s.physicsAccumulator >= Clock.PhysicsStep - 1e-9)
+        // The steps stop the moment the clock does: a pause pressed in this frame, a level-up in its first step.
+        while (Clock.TimeScale > 0 && s.physicsAccumulator >= Clock.PhysicsStep - 1e-9)
         {
             s.physicsAccumulator -= Clock.PhysicsStep;
             Clock.InPhysicsStep = true;

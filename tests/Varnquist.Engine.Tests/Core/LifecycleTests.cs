@@ -35,6 +35,19 @@ sealed class Spawner : Component
     }
 }
 
+/// <summary>Counts its physics steps and can stop the clock in them.</summary>
+sealed class StepCounter : Component
+{
+    public int Steps;
+    public bool StopTheClock;
+
+    protected internal override void OnPhysicsStep()
+    {
+        Steps++;
+        if (StopTheClock) Clock.TimeScale = 0;
+    }
+}
+
 public sealed class LifecycleTests : IDisposable
 {
     readonly HeadlessHost host = new();
@@ -127,6 +140,29 @@ public sealed class LifecycleTests : IDisposable
         Journal.Entries.Clear();
         host.RunSeconds(1f);
         Assert.Equal(50, Journal.Entries.Count(e => e == "j.step"));
+    }
+
+    // A pause pressed in the frame, or a level-up in its first step, leaves the steps still due in it unrun.
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_clock_stopped_within_a_frame_runs_no_further_physics_step(bool inTheFirstStep, int steps)
+    {
+        var counter = new SceneObject("c").Add(new StepCounter { StopTheClock = inTheFirstStep });
+        host.RunFrames(1);
+        counter.Steps = 0;
+
+        if (!inTheFirstStep)
+        {
+            MainThread.Ensure();
+            MainThread.Post(() => Clock.TimeScale = 0);
+        }
+        // Five steps are due in a frame this long.
+        host.FrameDelta = 0.1f;
+        host.RunFrames(1);
+
+        Assert.Equal(steps, counter.Steps);
+        Assert.Equal(0f, Clock.TimeScale);
     }
 
     [Fact]

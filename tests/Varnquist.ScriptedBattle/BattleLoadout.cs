@@ -1,7 +1,7 @@
 using Varnquist.Engine;
 using Varnquist.Game;
 
-namespace Varnquist.Bench;
+namespace Varnquist.ScriptedBattle;
 
 /// <summary>
 /// What the benchmark player fights with. "punch": the human with nothing in the right hand. A set of weapons,
