@@ -75,8 +75,16 @@ public sealed class PlayedWindow : IDisposable
             var missing = check(shot);
             if (missing == null)
             {
-                shots.Keep(step, shot);
-                return shot;
+                // Popups grow in and fades sweep: what shows must still show a moment later.
+                Thread.Sleep(250);
+                var settled = Shot();
+                missing = check(settled);
+                if (missing == null)
+                {
+                    shots.Keep(step, settled);
+                    return settled;
+                }
+                shot = settled;
             }
             if (watch.Elapsed.TotalSeconds > seconds || program.HasExited)
             {
