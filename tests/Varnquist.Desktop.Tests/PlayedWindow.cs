@@ -115,7 +115,7 @@ public sealed class PlayedWindow : IDisposable
 
     /// <summary>
     /// Walks a square with the arrow keys, a stroke at a time, until the window shows what <paramref name="check"/>
-    /// looks for (see <see cref="See"/>).
+    /// looks for, and answers that screen; fails as <see cref="See"/> does when it never comes.
     /// </summary>
     public Screenshot WalkUntil(string step, Func<Screenshot, string?> check, double seconds, double stroke = 1.2)
     {
@@ -124,8 +124,8 @@ public sealed class PlayedWindow : IDisposable
         for (int i = 0; ; i++)
         {
             var shot = Shot();
-            if (check(shot) == null || watch.Elapsed.TotalSeconds > seconds || program.HasExited)
-                return See(step, check, 0);
+            if (check(shot) == null) return shot;
+            if (watch.Elapsed.TotalSeconds > seconds || program.HasExited) return See(step, check, 0);
             Hold(keys[i % keys.Length], stroke);
         }
     }

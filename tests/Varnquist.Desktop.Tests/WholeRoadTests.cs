@@ -72,15 +72,42 @@ public sealed class WholeRoadTests(XvfbDisplay display)
             Near(s, 60, 290, 480, 380, PopupWood, 0.5, "no notice") ?? Near(s, 200, 550, 340, 590, Green, 0.5, "no OK on it"));
     }
 
+    /// <summary>
+    /// The walk meets level-ups and deaths in the order the battle deals them: every level-up takes its first
+    /// choice, the first death takes the revive by advert, the second ends the battle.
+    /// </summary>
     static void FirstBattle(PlayedWindow game, SaveFolder saves)
     {
         game.Click(270, 570);
         game.See("the first battle starts", InBattle, 15);
+        PauseAndResume(game);
 
-        game.WalkUntil("a walk kills enemies and earns a level-up", LevelUp, 50);
-        game.Click(270, 340);
-        game.See("the chosen skill plays on", InBattle);
+        static string? Stopped(Screenshot s) => GameOver(s) == null || LevelUp(s) == null ? null : "still walking";
+        int levelUps = 0;
+        for (bool revived = false; ; )
+        {
+            var shot = game.WalkUntil("a walk kills enemies until a level-up or a fall", Stopped, 120);
+            if (LevelUp(shot) == null)
+            {
+                game.See("a walk kills enemies and earns a level-up", LevelUp, 1);
+                Assert.True(++levelUps < 30, "level-ups came without end");
+                game.Click(270, 340);
+                game.See("the chosen skill plays on", s => LevelUp(s) == null ? "the level-up stands" : null);
+                continue;
+            }
+            game.See(revived ? "the player dies again" : "the player dies", GameOver, 1);
+            if (revived) break;
+            Revive(game);
+            revived = true;
+        }
+        Assert.True(levelUps > 0, "two lives passed without a level-up");
+        Assert.False(saves.Has(nameof(RecordData)), "the death was recorded before the player chose to return");
+        var dead = game.Shot();
+        Assert.True(Band.Of(dead).ShareNear(dead, 150, 480, 390, 515, Green, 20) < 0.3, "the revive is offered twice");
+    }
 
+    static void PauseAndResume(PlayedWindow game)
+    {
         game.Click(500, 40);
         game.See("the pause menu", s =>
             Near(s, 170, 350, 370, 400, Green, 0.4, "no Continue") ?? Near(s, 170, 450, 370, 500, Blue, 0.3, "no Restart"));
@@ -89,8 +116,10 @@ public sealed class WholeRoadTests(XvfbDisplay display)
         Assert.True(Clock(paused) == Clock(game.Shot()), "the battle clock ran on behind the pause menu");
         game.Click(270, 375);
         game.See("the battle resumes", InBattle);
+    }
 
-        WalkToDeath(game, "the player dies");
+    static void Revive(PlayedWindow game)
+    {
         game.Click(270, 497);
         game.See("the revive is offered for an advert", s =>
             Near(s, 100, 555, 240, 590, Green, 0.5, "no OK") ?? Near(s, 295, 555, 435, 590, Grey, 0.3, "no Cancel"));
@@ -100,25 +129,6 @@ public sealed class WholeRoadTests(XvfbDisplay display)
         game.See("the advert may be closed", s => Near(s, 198, 620, 210, 642, BarFill, 0.05, "the reward is not earned yet"), 12);
         game.Click(514, 25);
         game.See("the player is revived", InBattle, 5);
-
-        WalkToDeath(game, "the player dies again");
-        Assert.False(saves.Has(nameof(RecordData)), "the death was recorded before the player chose to return");
-        var dead = game.Shot();
-        Assert.True(Band.Of(dead).ShareNear(dead, 150, 480, 390, 515, Green, 20) < 0.3, "the revive is offered twice");
-    }
-
-    /// <summary>Walks on, taking the first choice of every level-up on the way, until the player falls.</summary>
-    static void WalkToDeath(PlayedWindow game, string step)
-    {
-        static string? Stopped(Screenshot s) => GameOver(s) == null || LevelUp(s) == null ? null : "still walking";
-        for (int levelUps = 0; ; levelUps++)
-        {
-            var shot = game.WalkUntil(step, Stopped, 120);
-            if (GameOver(shot) == null) return;
-            Assert.True(levelUps < 20, "level-ups came without end");
-            game.Click(270, 340);
-            game.See("the walk goes on after a level-up", s => LevelUp(s) == null ? "the level-up stands" : null);
-        }
     }
 
     static void ReturnThroughTheIntro(PlayedWindow game, SaveFolder saves)
