@@ -14,6 +14,9 @@ public sealed class WholeRoadTests(XvfbDisplay display)
         Bubble = (255, 244, 199), PopupWood = (112, 79, 59), ChoiceRow = (42, 44, 78), PauseBlue = (50, 81, 161),
         GameOverRed = (230, 60, 60), Grass = (89, 128, 70), AdvertBlue = (62, 116, 196), GridBack = (30, 22, 32), MapFrame = (242, 191, 48);
 
+    // The road starts in the machine's language, which it then switches; CI's may be any.
+    static readonly Dictionary<string, string> English = new() { ["LANG"] = "en_US.UTF-8", ["LC_ALL"] = "en_US.UTF-8" };
+
     [Fact]
     public void A_new_player_plays_the_whole_road_with_the_mouse_and_keys()
     {
@@ -21,7 +24,7 @@ public sealed class WholeRoadTests(XvfbDisplay display)
         using var shots = new StepShots("varnquist-road-shots-");
         var saves = new SaveFolder(home.Path);
 
-        using (var game = PlayedWindow.Start(display, Programs.Game, [], home.Path, shots))
+        using (var game = PlayedWindow.Start(display, Programs.Game, [], home.Path, shots, English))
         {
             FirstStart(game, saves);
             FirstBattle(game, saves);
@@ -40,7 +43,7 @@ public sealed class WholeRoadTests(XvfbDisplay display)
             Assert.True(store.WriteList(new List<MapData> { new() { id = 1, tearLv = 1, rare = 1, masterId = 101 } }, nameof(MapData)));
         });
 
-        using (var game = PlayedWindow.Start(display, Programs.Game, [], home.Path, shots))
+        using (var game = PlayedWindow.Start(display, Programs.Game, [], home.Path, shots, English))
         {
             game.See("a returning player comes home", Home, 30);
             BuyAStat(game, saves);
