@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.RegularExpressions;
 
 namespace Varnquist.Desktop.Tests;
@@ -6,25 +5,6 @@ namespace Varnquist.Desktop.Tests;
 [Collection(DisplayCollection.Name)]
 public sealed class InputWindowTests(XvfbDisplay display)
 {
-    /// <summary>Runs xdotool on the test display (XTest: the server makes the events as a real mouse and keyboard would).</summary>
-    void XdoTool(params string[] args)
-    {
-        var psi = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        psi.Environment["DISPLAY"] = display.Display;
-        Process p;
-        try { p = Process.Start(psi)!; }
-        catch (System.ComponentModel.Win32Exception e)
-        {
-            throw new InvalidOperationException("xdotool is not installed: apt-get install xdotool (./test.sh installs it)", e);
-        }
-        using (p)
-        {
-            Assert.True(p.WaitForExit(10000), "xdotool did not finish");
-            Assert.True(p.ExitCode == 0, p.StandardError.ReadToEnd());
-        }
-    }
-
     [Fact]
     public void Two_clicks_of_five_milliseconds_within_one_frame_both_count_and_so_does_a_key_tap()
     {
@@ -33,7 +13,7 @@ public sealed class InputWindowTests(XvfbDisplay display)
         using var game = Programs.Start(Programs.RenderCheck, display, ["clicks", "32", Path.Combine(shot.Path, "shot.png")]);
         game.WaitFor("ready");
 
-        XdoTool("search", "--sync", "--onlyvisible", "--name", "^Varnquist$", "windowfocus", "--sync", "%1",
+        XdoTool.Run(display, "search", "--sync", "--onlyvisible", "--name", "^Varnquist$", "windowfocus", "--sync", "%1",
             "mousemove", "--window", "%1", "270", "450",
             "mousedown", "1", "sleep", "0.005", "mouseup", "1", "sleep", "0.005", "mousedown", "1", "sleep", "0.005", "mouseup", "1",
             "keydown", "space", "sleep", "0.005", "keyup", "space");
@@ -56,7 +36,7 @@ public sealed class InputWindowTests(XvfbDisplay display)
             "mousemove", "--window", "%1", "100", "450", "mousedown", "1" };
         for (int x = 120; x <= 400; x += 20) steps.AddRange(["sleep", "0.03", "mousemove", "--window", "%1", x.ToString(), "450"]);
         steps.AddRange(["sleep", "0.05", "mouseup", "1"]);
-        XdoTool([.. steps]);
+        XdoTool.Run(display, [.. steps]);
         var run = game.Finish();
 
         Assert.True(run.ExitCode == 0, run.Output);

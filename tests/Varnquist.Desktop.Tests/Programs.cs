@@ -67,6 +67,8 @@ public static class Programs
             process.BeginErrorReadLine();
         }
 
+        public bool HasExited => process.HasExited;
+
         public string Output
         {
             get
