@@ -168,7 +168,7 @@ sealed class ClickFuzz
     }
 
     static readonly string[] WayHome =
-        ["Button_Cancel", "Button_OK", "Button1", "Button_Open", "Button_CloseReveal", "Button_Start", "Button_Close", "Button_Pause_Continue", "Button_Return", "Button_Spin", "Button", "Button_Play"];
+        ["Dropdown List", "Button_Cancel", "Button_OK", "Button1", "Button_Open", "Button_CloseReveal", "Button_Start", "Button_Close", "Button_Pause_Continue", "Button_Return", "Button_Spin", "Button", "Button_Play"];
 
     /// <summary>
     /// After the fuzz, the way a player would take from wherever it stopped: answer or close what stands, play a
@@ -177,18 +177,19 @@ sealed class ClickFuzz
     public void ToBattleAndBack(float maxSeconds = 120f)
     {
         Note("the way to a battle and back");
-        bool battled = false;
+        // Only the game over's return banks the run and writes its records; a give-up the fuzz left under way
+        // brings the player home without, so it does not count.
+        bool returned = false;
         double start = Clock.UnscaledTimePrecise;
         while (Clock.UnscaledTimePrecise - start < maxSeconds)
         {
             if (Scenes.Current == BattleScene.Name)
             {
-                battled = true;
                 var bm = SceneObject.FindActive("BattleManager")?.GetComponent<BattleManager>();
                 // Once the battle runs, as a blow would come.
                 if (bm != null && bm.player.bp.Hp > 0 && Clock.TimeScale > 0f && bm.time > 1f) bm.player.Damage(10_000_000, Vector3.Zero);
             }
-            else if (battled && Scenes.Current == MainScene.Name)
+            else if (returned && Scenes.Current == MainScene.Name)
             {
                 Frames(70);
                 return;
@@ -200,6 +201,7 @@ sealed class ClickFuzz
                 continue;
             }
             Note("click " + Path(next.SceneObject));
+            returned |= next.SceneObject.Name == "Button_Return";
             var at = UiClicks.ScreenPointOf(next.SceneObject);
             host.PointerDown(at.X, at.Y);
             Frame();
