@@ -93,13 +93,22 @@ sealed class ClickFuzz
         Frames(1);
     }
 
+    /// <summary>A key pressed or held; sometimes the mouse clicks or drags while it is down, as a player walks and pauses.</summary>
     void Key()
     {
         var key = KeyPool[rng.Next(KeyPool.Length)];
         int hold = rng.Next(4) == 0 ? 0 : 1 + rng.Next(90);
         Note($"key {key} for {hold} frames");
         host.Press(key);
-        Frames(hold);
+        if (hold > 0 && rng.Next(4) == 0)
+        {
+            int before = rng.Next(hold);
+            Frames(before);
+            if (rng.Next(3) == 0) Drag();
+            else Click();
+            Frames(hold - before);
+        }
+        else Frames(hold);
         host.Release(key);
         KeyPresses++;
         Frames(1);
