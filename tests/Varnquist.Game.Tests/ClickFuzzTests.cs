@@ -15,7 +15,7 @@ public static class ClickFuzzTests
     /// <summary>Actions per player: four players make the ten thousand.</summary>
     const int Actions = 2500;
 
-    /// <summary>Coins and gems enough for many purchases but not for everything, so shortages come too.</summary>
+    /// <summary>Coins and gems enough for many purchases but not for everything, so shortages come too; some stats nearly at their maximum.</summary>
     internal static void Veteran(DataManager dm)
     {
         dm.userData.coin = 60_000;
@@ -28,6 +28,9 @@ public static class ClickFuzzTests
         dm.recordData.surviveTime = 650;
         for (int i = 0; i < 6; i++) dm.mapDataList.Add(dm.SetMapData(i + 1, 1 + i % 3));
         for (int i = 0; i < 40; i++) dm.equipDataList.Add(dm.SetEquipData(3 + i));
+        // Every other stat one level short of its maximum, so the last level is bought and then refused.
+        for (int i = 0; i < UpgradeRow.All.Count; i += 2)
+            while (UpgradeRow.All[i].Level(dm.upgradeData) < UpgradeRow.All[i].MaxLevel - 1) UpgradeRow.All[i].Raise(dm.upgradeData);
     }
 
     /// <summary>Nothing yet: the first battles go through the reincarnation scene, and money comes only from play.</summary>
@@ -115,7 +118,9 @@ public static class ClickFuzzTests
             host.RunFrames(2);
             Assert.Empty(restarted.Records.Unreadable);
             Assert.DoesNotContain(host.Log, l => l.StartsWith("error: ", StringComparison.Ordinal) || l.StartsWith("warning: ", StringComparison.Ordinal));
-            Assert.Equal(held, Records(restarted));
+            var reread = Records(restarted);
+            foreach (var (name, text) in held)
+                Assert.True(text == reread[name], $"{name} reads back otherwise than the game held it:\n  held {text}\n  read {reread[name]}");
             host.LoadScene(MainScene.Name);
             new ClickFuzz(host, seed).ToBattleAndBack();
         }
