@@ -236,7 +236,7 @@ public sealed class BattleManagerTests
         b.Host.RunFrames(1);
 
         b.Host.Click("MainObject/Canvas/GameOverButtons/Button_Return");
-        b.Host.Click("MainObject/Canvas/GameOverButtons/Button_Return");
+        b.Host.ClickAt(UiClicks.ScreenPointOf(SceneObject.FindActive("MainObject/Canvas/GameOverButtons/Button_Return")!));
 
         Assert.Equal(40, b.Dm.userData.coin);
     }

@@ -112,6 +112,25 @@ public sealed class BattleOverlayTests
         Assert.Equal(0f, Clock.TimeScale);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Continue_over_a_death_or_level_up_that_came_behind_the_menu_keeps_the_clock_stopped(bool death)
+    {
+        using var b = Battle();
+        b.Host.Click(PauseButton);
+        // What the frame that opened the menu may still bring with its physics.
+        if (death) b.Player.Damage(10_000_000, Microsoft.Xna.Framework.Vector3.Zero);
+        else b.Player.lvPopupObj.SetActive(true);
+        b.Host.RunSeconds(1.2f);
+
+        b.Host.Click(Menu + "/Button_Pause_Continue");
+
+        Assert.Null(SceneObject.FindActive(Menu));
+        Assert.Equal(0f, Clock.TimeScale);
+        Assert.Equal(death, b.Player.gameOverButtons.ActiveSelf);
+    }
+
     [Fact]
     public void Given_up_with_the_clock_stopped_the_home_starts_it_again_and_plays_into_the_battle()
     {

@@ -114,7 +114,7 @@ public sealed class DungeonMenuTests
         Assert.False(StartOf(stage2).Interactable);
         Assert.Equal(2, home.Dm.stageNo);
         // The button takes no second tap.
-        home.Host.Click(stage2.Find("Buttons/Button")!);
+        home.Host.ClickAt(UiClicks.ScreenPointOf(stage2.Find("Buttons/Button")!));
         Assert.Equal(1, home.Heard("yes"));
 
         home.Host.Until("the battle loads", () => Scenes.Current == BattleScene.Name, 1.5f);

@@ -186,7 +186,8 @@ public class FadeTests
 
         host.Click("Canvas/Button_Play");
         host.RunSeconds(0.3f);
-        host.Click("Canvas/Button_Play");
+        // Where the button was: the cover now takes the click.
+        host.ClickAt(UiClicks.ScreenPointOf(SceneObject.FindActive("Canvas/Button_Play")!));
         host.RunSeconds(2f);
 
         Assert.Equal(["BattleScene"], loads);
@@ -260,5 +261,19 @@ public class FadeTests
 
         var e = Assert.Throws<InvalidOperationException>(() => Fade.ChangeScene("MainScene"));
         Assert.Contains("FadeCanvas", e.Message);
+    }
+
+    [Fact]
+    public void While_the_home_covers_for_the_battle_its_buttons_take_no_clicks()
+    {
+        using var home = new HomeFixture();
+        home.Host.Click(MainScene.PlayPath);
+
+        // A menu opened now would be torn down by the load with its changes unsaved.
+        home.Host.ClickAt(UiClicks.ScreenPointOf(HomeFixture.At(MainScene.PanelPath + "/Button_Equip")));
+        Assert.Null(SceneObject.FindActive(MainScene.EquipMenuPath));
+
+        home.Host.RunSeconds(1.2f);
+        Assert.Equal(BattleScene.Name, Scenes.Current);
     }
 }

@@ -27,6 +27,9 @@ public class Pause : Component
         if (stage != null) stage.Text = string.Format(CultureInfo.InvariantCulture, "STAGE {0}", DataManager.Instance?.stageNo ?? 1);
 
         pauseMenuObj.SetActive(!pauseMenuObj.ActiveSelf);
+        // The frame that opened the menu may still have run its physics: a death or a level-up that came then
+        // stands behind it, and keeps the clock and the music stopped once the menu closes.
+        if (!pauseMenuObj.ActiveSelf && Blocked()) return;
         if (pauseMenuObj.ActiveSelf)
         {
             Clock.TimeScale = 0f;

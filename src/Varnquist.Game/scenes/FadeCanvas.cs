@@ -30,7 +30,12 @@ public static class FadeCanvas
         o.Add(new Canvas { SortingOrder = SortingOrder });
         if (cover == Cover.Iris) o.Add(new FadeImage { maskTexture = IrisMask(), Color = Color.Black });
         else o.Add(new FadeUI { maskTexture = WipeMask(), Color = Color.Black });
-        return o.Add(new Fade { fadeState = state });
+        var blocker = new SceneObject("Blocker", rect: true);
+        blocker.SetParent(o, false);
+        ((RectTransform)blocker.Transform).Stretch();
+        blocker.AddComponent<Image>().Color = Color.Transparent;
+        blocker.SetActive(false);
+        return o.Add(new Fade { fadeState = state, blocker = blocker });
     }
 
     /// <summary>Brightest at the corners: in the cover's sense those pixels close first.</summary>

@@ -22,6 +22,11 @@ public class Fade : Component
     public Action? action;
     public FadeState fadeState = FadeState.Auto;
     public float cutoutRange;
+    /// <summary>
+    /// A clear full-screen graphic over the scene, on while the screen is covered for a scene change: a menu
+    /// opened or a choice made in that second would be torn down by the load before it is saved.
+    /// </summary>
+    public SceneObject? blocker;
 
     protected override void OnCreate()
     {
@@ -45,6 +50,7 @@ public class Fade : Component
     public Routine FadeIn(float time, Action? action)
     {
         StopAllRoutines();
+        blocker?.SetActive(true);
         return StartRoutine(Cover(time, action));
     }
 
@@ -54,6 +60,7 @@ public class Fade : Component
     public Routine FadeOut(float time, Action? action)
     {
         StopAllRoutines();
+        blocker?.SetActive(false);
         return StartRoutine(Reveal(time, action));
     }
 
