@@ -42,6 +42,26 @@ public sealed class BattleOverlayTests
         Assert.Equal(1f, Clock.TimeScale);
     }
 
+    sealed class JapaneseLocale : ILocaleSource
+    {
+        static readonly object[] Locales = ["en", "ja"];
+        public IReadOnlyList<object> AvailableLocales => Locales;
+        public object? SelectedLocale => Locales[1];
+    }
+
+    [Fact]
+    public void The_pause_menus_buttons_speak_the_players_language()
+    {
+        using var b = Battle();
+        b.Host.Click(PauseButton);
+        string Caption(string button) => SceneObject.FindActive($"{Menu}/{button}/Text")!.GetComponent<UiText>()!.Text;
+        Assert.Equal(["Continue", "Restart", "Give up"], [Caption("Button_Pause_Continue"), Caption("Button_Pause_Restart"), Caption("Button_Pause_GiveUp")]);
+
+        LocaleRule.Source = new JapaneseLocale();
+        b.Host.RunFrames(1);
+        Assert.Equal(["つづける", "やりなおす", "あきらめる"], [Caption("Button_Pause_Continue"), Caption("Button_Pause_Restart"), Caption("Button_Pause_GiveUp")]);
+    }
+
     [Fact]
     public void The_battle_stands_from_the_frame_the_pause_is_pressed_so_no_level_up_opens_under_the_menu()
     {

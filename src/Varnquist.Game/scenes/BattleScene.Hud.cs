@@ -59,8 +59,8 @@ public static partial class BattleScene
 
         var buttons = Rect("GameOverButtons", canvasObj, new Vector2(900, 420), new Vector2(0, -200));
         buttons.Owner.SetActive(false);
-        var revive = MenuButton("Button_Revive", buttons.Owner, "Revive", "Texture/Menu/button_green", new Vector2(0, 110));
-        var back = MenuButton("Button_Return", buttons.Owner, "Return", "Texture/Menu/button_blue", new Vector2(0, -110));
+        var revive = MenuButton("Button_Revive", buttons.Owner, "Revive", "復活", "Texture/Menu/button_green", new Vector2(0, 110));
+        var back = MenuButton("Button_Return", buttons.Owner, "Return", "もどる", "Texture/Menu/button_blue", new Vector2(0, -110));
 
         return new Hud(timer, coins, gems, lv, kills, enemies, exp, hp, container, pad, lvPopup, treasurePopup,
             title.Owner, buttons.Owner, revive, back);
@@ -201,15 +201,17 @@ public static partial class BattleScene
         return rt;
     }
 
-    static Button MenuButton(string name, SceneObject parent, string label, string sprite, Vector2 at)
+    static Button MenuButton(string name, SceneObject parent, string english, string japanese, string sprite, Vector2 at)
     {
         var rt = Rect(name, parent, new Vector2(560, 160), at);
         var b = rt.Owner.AddComponent<Button>();
         var image = rt.Owner.AddComponent<Image>();
         image.Sprite = Assets.Load<Sprite>(sprite);
         image.Type = ImageType.Sliced;
-        var text = Text("Text", rt.Owner, label, 60, Vector2.Zero, new Vector2(560, 160));
-        text.RaycastTarget = false;
+        var text = Text("Text", rt.Owner, LocaleRule.Pick(japanese, english), 60, Vector2.Zero, new Vector2(560, 160));
+        var locale = text.SceneObject.AddComponent<LocaleText>();
+        locale.english = english;
+        locale.japanese = japanese;
         return b;
     }
 

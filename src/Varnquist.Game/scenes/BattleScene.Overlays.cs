@@ -31,11 +31,11 @@ public static partial class BattleScene
         menu.Stretch();
         Img(menu.Owner, null, new Color(0, 0, 0, 170)).RaycastTarget = true;
         Text("Text_Stage", menu.Owner, "STAGE 1", 80, new Vector2(0, 380), new Vector2(800, 120));
-        MenuButton("Button_Pause_Continue", menu.Owner, "Continue", "Texture/Menu/button_green", new Vector2(0, 150))
+        MenuButton("Button_Pause_Continue", menu.Owner, "Continue", "つづける", "Texture/Menu/button_green", new Vector2(0, 150))
             .OnClick.AddListener(pause.OnPauseClick);
-        MenuButton("Button_Pause_Restart", menu.Owner, "Restart", "Texture/Menu/button_blue", new Vector2(0, -50))
+        MenuButton("Button_Pause_Restart", menu.Owner, "Restart", "やりなおす", "Texture/Menu/button_blue", new Vector2(0, -50))
             .OnClick.AddListener(pause.OnRestartClick);
-        MenuButton("Button_Pause_GiveUp", menu.Owner, "Give up", "Texture/Menu/button_blue", new Vector2(0, -250))
+        MenuButton("Button_Pause_GiveUp", menu.Owner, "Give up", "あきらめる", "Texture/Menu/button_blue", new Vector2(0, -250))
             .OnClick.AddListener(pause.OnGiveUpClick);
         menu.Owner.SetActive(false);
         return menu.Owner;
