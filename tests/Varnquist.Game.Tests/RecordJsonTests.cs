@@ -104,6 +104,20 @@ public class RecordJsonTests
     }
 
     [Fact]
+    public void A_later_versions_members_stay_with_the_record_and_are_written_back_unchanged_after_its_own()
+    {
+        var maps = RecordJson.ReadList<MapData>(
+            """{"target":[{"id":3,"seed":"x","propertyList":[{"id":101,"value":2.5,"curse":{"a":[1,2]}}]}],"version":3}""");
+        maps[0].rare = 2;
+        maps.Add(new MapData { id = 4 });
+
+        Assert.Equal(
+            """{"target":[{"id":3,"tearLv":0,"rare":2,"masterId":0,"propertyList":[{"id":101,"value":2.5,"curse":{"a":[1,2]}}],"seed":"x"},"""
+            + """{"id":4,"tearLv":0,"rare":0,"masterId":0,"propertyList":[]}],"version":3}""",
+            RecordJson.WriteList(maps));
+    }
+
+    [Fact]
     public void An_older_file_keeps_the_defaults_of_members_it_lacks_and_skips_members_it_does_not_know()
     {
         var user = RecordJson.Read<UserData>("""{"coin":5,"petName":"Rex","devoeteUnlockList":null,"gem":7.0}""");

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Json;
 
@@ -10,11 +11,14 @@ namespace Varnquist.Game;
 /// <summary>
 /// The JSON of the save files: a record's public fields in declaration order under their names, no whitespace,
 /// numbers in the invariant culture. Properties are never written. Reading starts from a new record and applies
-/// the members present, so a file from before a field existed keeps that field's default.
+/// the members present, so a file from before a field existed keeps that field's default. Members this version does
+/// not know (a file of a later version) stay with the record read and are written back after its own, unchanged.
 /// </summary>
 public static class RecordJson
 {
     static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldsByType = new();
+    // The members of a later version that each record read carried, as their JSON text.
+    static readonly ConditionalWeakTable<object, List<KeyValuePair<string, string>>> unknownMembers = new();
 
     public static string Write(object record)
     {
@@ -37,6 +41,39 @@ public static class RecordJson
         }
     }
 
+    /// <summary>A list as its file holds it: the object whose one member "target" holds the list.</summary>
+    public static string WriteList<T>(List<T> list)
+    {
+        var wrapper = new Serialization<T>(list);
+        if (unknownMembers.TryGetValue(list, out var extra)) unknownMembers.AddOrUpdate(wrapper, extra);
+        return Write(wrapper);
+    }
+
+    /// <exception cref="RecordFormatException">The text is not JSON of such a list.</exception>
+    public static List<T> ReadList<T>(string json)
+    {
+        var wrapper = Read<Serialization<T>>(json);
+        var list = wrapper.ToList() ?? throw new RecordFormatException("the list has no \"target\"");
+        if (unknownMembers.TryGetValue(wrapper, out var extra)) unknownMembers.AddOrUpdate(list, extra);
+        return list;
+    }
+
+    /// <summary>Puts the fields saved in <paramref name="json"/> back into <paramref name="record"/>, which stays the same object.</summary>
+    public static void ReadInto(object record, string json)
+    {
+        object read;
+        try
+        {
+            using var doc = JsonDocument.Parse(json);
+            read = ReadObject(doc.RootElement, record.GetType(), record.GetType().Name);
+        }
+        catch (JsonException e)
+        {
+            throw new RecordFormatException("not JSON: " + e.Message);
+        }
+        foreach (var f in FieldsOf(record.GetType())) f.SetValue(record, f.GetValue(read));
+    }
+
     // Metadata tokens follow declaration order, which is the order of the members in every file.
     internal static FieldInfo[] FieldsOf(Type type) => fieldsByType.GetOrAdd(type, t => t
         .GetFields(BindingFlags.Public | BindingFlags.Instance)
@@ -54,6 +91,13 @@ public static class RecordJson
             sb.Append(':');
             WriteValue(sb, fields[i].FieldType, fields[i].GetValue(record));
         }
+        if (unknownMembers.TryGetValue(record, out var extra))
+            foreach (var (name, raw) in extra)
+            {
+                if (sb[^1] != '{') sb.Append(',');
+                WriteString(sb, name);
+                sb.Append(':').Append(raw);
+            }
         sb.Append('}');
     }
 
@@ -120,13 +164,19 @@ public static class RecordJson
         if (element.ValueKind != JsonValueKind.Object) throw new RecordFormatException($"{path}: expected an object");
         var record = Activator.CreateInstance(type)!;
         var fields = FieldsOf(type);
+        List<KeyValuePair<string, string>>? extra = null;
         foreach (var member in element.EnumerateObject())
         {
-            // Members of other versions of the game are skipped.
             var field = Array.Find(fields, f => f.Name == member.Name);
-            if (field == null || member.Value.ValueKind == JsonValueKind.Null) continue;
+            if (field == null)
+            {
+                (extra ??= new()).Add(new(member.Name, member.Value.GetRawText()));
+                continue;
+            }
+            if (member.Value.ValueKind == JsonValueKind.Null) continue;
             field.SetValue(record, ReadValue(member.Value, field.FieldType, path + "." + field.Name));
         }
+        if (extra != null) unknownMembers.AddOrUpdate(record, extra);
         return record;
     }
 

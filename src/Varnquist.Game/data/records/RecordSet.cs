@@ -10,6 +10,8 @@ public sealed class RecordSet
 
     internal IReadOnlyList<(string Name, string Json)> Entries => entries;
 
+    public bool Contains(string name) => entries.Exists(e => e.Name == name);
+
     /// <summary>A single record, under its class name.</summary>
     public RecordSet Add(object record)
     {
@@ -20,7 +22,7 @@ public sealed class RecordSet
     /// <summary>A list, under the name given.</summary>
     public RecordSet AddList<T>(List<T> list, string name)
     {
-        entries.Add((name, RecordJson.Write(new Serialization<T>(list))));
+        entries.Add((name, RecordJson.WriteList(list)));
         return this;
     }
 }
