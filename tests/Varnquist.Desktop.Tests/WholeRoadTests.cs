@@ -39,8 +39,8 @@ public sealed class WholeRoadTests(XvfbDisplay display)
             user.coin = 500;
             user.gem = 50;
             user.getMapFlg = true;
-            Assert.True(store.Write(user));
-            Assert.True(store.WriteList(new List<MapData> { new() { id = 1, tearLv = 1, rare = 1, masterId = 101 } }, nameof(MapData)));
+            Assert.True(store.Write(user).Landed);
+            Assert.True(store.WriteList(new List<MapData> { new() { id = 1, tearLv = 1, rare = 1, masterId = 101 } }, nameof(MapData)).Landed);
         });
 
         using (var game = PlayedWindow.Start(display, Programs.Game, [], home.Path, shots, English))

@@ -337,4 +337,20 @@ public class DataManagerStartupTests
         Assert.All(Enumerable.Range(1, 107), n => Assert.Contains($"equip ({n})", dm.wepDic.Keys));
         Assert.Equal(new[] { 1, 2, 5, 9 }, dm.wepDic.Values.Concat(dm.twoWepDic.Values).Distinct().Select(v => (int)v).Order());
     }
+
+    [Fact]
+    public void A_profile_saved_by_a_later_version_keeps_what_this_one_does_not_know_through_its_saves()
+    {
+        using var host = new HeadlessHost();
+        var first = StartPlayed();
+        var later = RecordJson.Write(new UserData { gem = 500, adjustCounter = 2 }).TrimEnd('}') + ""","petId":7,"pets":[{"name":"Rex"}]}""";
+        File.WriteAllText(Path.Combine(host.DataDirectory, "UserData.dat"), first.Encrypt(later));
+
+        var dm = Restart(host, first);
+        Assert.Equal(GoldMenu.Trade.Bought, GoldMenu.Exchange(dm, dm.goldMasterList[0]));
+
+        var saved = dm.Decrypt(Saved(host, "UserData.dat"));
+        Assert.EndsWith(""","petId":7,"pets":[{"name":"Rex"}]}""", saved);
+        Assert.Equal(500 - dm.goldMasterList[0].cost, RecordJson.Read<UserData>(saved).gem);
+    }
 }

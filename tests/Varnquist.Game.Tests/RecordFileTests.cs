@@ -33,7 +33,7 @@ public class RecordFileTests
         var store = NewStore();
         var user = new UserData { coin = 120, gem = 30, raceId = 2, lastLoginDate = "2026/12/25", lastMovieDate = "", devoeteUnlockList = { 9 } };
 
-        Assert.True(store.Write(user));
+        Assert.True(store.Write(user).Landed);
 
         var text = File.ReadAllText(Path.Combine(host.DataDirectory, "UserData.dat"));
         Assert.Matches(new Regex("^[A-Za-z0-9+/]+={0,2}$"), text);
@@ -171,7 +171,7 @@ public class RecordFileTests
         using var host = new HeadlessHost();
         var store = NewStore(new FullDisk(host.DataDirectory));
 
-        Assert.False(store.Write(new RecordData()));
+        Assert.False(store.Write(new RecordData()).Landed);
         Assert.StartsWith("error: could not save RecordData.dat", Assert.Single(host.Log));
     }
 

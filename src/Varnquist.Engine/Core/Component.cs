@@ -58,6 +58,8 @@ public abstract class Component
     protected internal virtual void OnLateFrame() { }
     protected internal virtual void OnSwitchOff() { }
     protected internal virtual void OnDestroyed() { }
+    /// <summary>The game is closing (the window closed, or it asked to quit): the last moment with the world whole.</summary>
+    protected internal virtual void OnQuitting() { }
 
     protected internal virtual void OnTriggerEnter(Collider other) { }
     protected internal virtual void OnTriggerStay(Collider other) { }

@@ -21,7 +21,7 @@ public static class Runtime
         public int buildDepth;
         public double physicsAccumulator;
         public string? sceneToLoad;
-        public bool strictErrors, quitRequested;
+        public bool strictErrors, quitRequested, quitTold;
         public int targetFrameRate = 60;
     }
 
@@ -67,6 +67,22 @@ public static class Runtime
     }
 
     public static IReadOnlyList<SceneObject> Roots => roots;
+
+    static readonly Action<Component> callQuitting = c => c.OnQuitting();
+
+    /// <summary>
+    /// Tells the components of every object (switched off ones too) that the game is closing; the host calls it
+    /// once as it closes, before the world goes. A second call does nothing.
+    /// </summary>
+    public static void NotifyQuitting()
+    {
+        var s = S;
+        if (s.quitTold) return;
+        s.quitTold = true;
+        var all = new List<Component>();
+        foreach (var root in roots.ToArray()) root.GetComponentsInChildren(all, includeInactive: true);
+        foreach (var c in all) Guard(c, callQuitting);
+    }
 
     public static int LiveFrameComponents => S.frameList.Count;
 

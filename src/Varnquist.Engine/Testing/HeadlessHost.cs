@@ -73,6 +73,13 @@ public sealed class HeadlessHost : IDisposable
             throw new StepFailedException($"\"{step}\" did not happen within {Clock.UnscaledTimePrecise - start:0.##} s");
     }
 
+    /// <summary>Closes the game as the window's close does: every component hears it, then the world stays for the checks.</summary>
+    public void Quit()
+    {
+        World.Enter();
+        Runtime.NotifyQuitting();
+    }
+
     public void LoadScene(string name)
     {
         World.Enter();

@@ -146,7 +146,8 @@ public partial class BattleManager : Component
         }
         foreach (var p in chosen.propertyList) mapData.propertyList.Add(new MapData.MapPropertyData { id = p.id, value = p.value });
         dm.mapDataList.Remove(chosen);
-        dm.WriteFileList(dm.mapDataList, "MapData");
+        // The battle is under way with the map: a refused save keeps it used up, to go out with the next save.
+        dm.SaveKept(SaveFiles.Map);
     }
 
     protected override void OnFirstFrame()
@@ -252,15 +253,7 @@ public partial class BattleManager : Component
         var dm = DataManager.Instance ?? throw new InvalidOperationException("the battle needs the data service");
         AudioManager.Instance?.PlaySe("yes", 0f, -1);
 
-        dm.userData.coin += coin;
-        dm.userData.gem += gem;
-
-        int highest = 0;
-        foreach (var m in dm.mapDataList) highest = Math.Max(highest, m.id);
-        for (int i = 0; i < getMapList.Count; i++) dm.mapDataList.Add(dm.SetMapData(highest + 1 + i, getMapList[i]));
-
-        // One set: a crash here must not keep the maps and lose the coins, or the reverse.
-        dm.WriteFiles(new RecordSet().AddList(dm.mapDataList, "MapData").Add(dm.userData).Add(dm.recordData));
+        BankRun(dm, coin, gem, getMapList);
 
         string next = NextScene(dm);
         Fade.Find().FadeIn(Fade.SceneChangeSeconds, () =>
@@ -273,6 +266,21 @@ public partial class BattleManager : Component
                 Scenes.Load(GameSetup.FirstScene);
             }
         });
+    }
+
+    /// <summary>
+    /// Adds the run's coins and gems to the profile, makes the maps picked up (numbered above every owned one), and
+    /// saves the maps, the profile and the records as one set, so a crash never keeps the maps and loses the coins,
+    /// or the reverse. The run cannot be taken back: a refused save keeps it all to go out with the next save.
+    /// </summary>
+    public static SaveResult BankRun(DataManager dm, int coin, int gem, IReadOnlyList<int> mapTiers)
+    {
+        dm.userData.coin += coin;
+        dm.userData.gem += gem;
+        int highest = 0;
+        foreach (var m in dm.mapDataList) highest = Math.Max(highest, m.id);
+        for (int i = 0; i < mapTiers.Count; i++) dm.mapDataList.Add(dm.SetMapData(highest + 1 + i, mapTiers[i]));
+        return dm.SaveKept(SaveFiles.Map, SaveFiles.User, SaveFiles.Record);
     }
 
     /// <summary>The first deaths and the first map lead through the reincarnation scene; the rest go home.</summary>

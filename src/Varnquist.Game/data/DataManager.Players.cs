@@ -1,6 +1,9 @@
 namespace Varnquist.Game;
 
-/// <summary>A new player's records, and the random items and maps handed out in play; each written at once.</summary>
+/// <summary>
+/// A new player's records, and the random items and maps handed out in play; each written at once, and kept for the
+/// next save when the disk refuses, so the profile never lands before the records it was made with.
+/// </summary>
 public partial class DataManager
 {
     RecordGenerator generator = RecordGenerator.For(MasterTables.Empty);
@@ -8,25 +11,25 @@ public partial class DataManager
     public void InitUserData()
     {
         userData = NewPlayer.User();
-        WriteFile(userData);
+        SaveKept(SaveFiles.User);
     }
 
     public void InitUpgradeData()
     {
         upgradeData = new UpgradeData();
-        WriteFile(upgradeData);
+        SaveKept(SaveFiles.Upgrade);
     }
 
     public void InitStageData()
     {
         stageDataList.AddRange(NewPlayer.Stages());
-        WriteFileList(stageDataList, "StageData");
+        SaveKept(SaveFiles.Stage);
     }
 
     public void InitEquipData()
     {
         equipDataList.AddRange(NewPlayer.Equips());
-        WriteFileList(equipDataList, "EquipData");
+        SaveKept(SaveFiles.Equip);
     }
 
     /// <summary>One character per race; the first wears the two starting items.</summary>
@@ -34,13 +37,13 @@ public partial class DataManager
     {
         foreach (var race in raceMasterList) chrDataList.Add(NewPlayer.Character(race.id));
         NewPlayer.WearStartingItems(chrDataList);
-        WriteFileList(chrDataList, "ChrData");
+        SaveKept(SaveFiles.Chr);
     }
 
     public void InitMissionData()
     {
         missionDataList.AddRange(NewPlayer.Missions());
-        WriteFileList(missionDataList, "MissionData");
+        SaveKept(SaveFiles.Mission);
     }
 
     /// <inheritdoc cref="RecordGenerator.Equip"/>
@@ -56,7 +59,7 @@ public partial class DataManager
     public void InitMapData()
     {
         mapDataList.AddRange(generator.Maps(100));
-        WriteFileList(mapDataList, "MapData");
+        SaveKept(SaveFiles.Map);
     }
 
     /// <summary>A hundred random runes, saved; nothing in the game calls it, and it needs the rune table, which is never built.</summary>
@@ -65,7 +68,7 @@ public partial class DataManager
         var runes = generator.Runes(100);
         if (runes.Count == 0) return;
         runeDataList.AddRange(runes);
-        WriteFileList(runeDataList, "RuneData");
+        SaveKept(SaveFiles.Rune);
     }
 
     /// <summary>A rune icon name; nothing in the game calls it.</summary>

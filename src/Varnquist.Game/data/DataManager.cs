@@ -141,30 +141,30 @@ public partial class DataManager : Component
         if (upgrade != null) upgradeData = upgrade;
         else InitUpgradeData();
 
-        stageDataList = ReadListOrEmpty<StageData>("StageData");
-        equipDataList = ReadListOrEmpty<EquipData>("EquipData");
-        chrDataList = ReadListOrEmpty<ChrData>("ChrData");
+        stageDataList = ReadListOrEmpty<StageData>(SaveFiles.Stage, l => stageDataList = l);
+        equipDataList = ReadListOrEmpty<EquipData>(SaveFiles.Equip, l => equipDataList = l);
+        chrDataList = ReadListOrEmpty<ChrData>(SaveFiles.Chr, l => chrDataList = l);
         foreach (var race in raceMasterList)
         {
             if (chrDataList.Exists(c => c.id == race.id)) continue;
             chrDataList.Add(NewPlayer.Character(race.id));
-            WriteFileList(chrDataList, "ChrData");
+            SaveKept(SaveFiles.Chr);
         }
-        missionDataList = ReadListOrEmpty<MissionData>("MissionData");
-        mapDataList = ReadListOrEmpty<MapData>("MapData");
+        missionDataList = ReadListOrEmpty<MissionData>(SaveFiles.Mission, l => missionDataList = l);
+        mapDataList = ReadListOrEmpty<MapData>(SaveFiles.Map, l => mapDataList = l);
 
         var record = ReadFile<RecordData>();
         if (record != null) recordData = record;
         else
         {
             recordData = new RecordData();
-            WriteFile(recordData);
+            SaveKept(SaveFiles.Record);
         }
 
         if (EquipmentReset.Due(userData))
         {
             EquipmentReset.Apply(chrDataList, equipDataList, userData);
-            WriteFiles(new RecordSet().AddList(chrDataList, "ChrData").AddList(equipDataList, "EquipData").Add(userData));
+            SaveKept(SaveFiles.Chr, SaveFiles.Equip, SaveFiles.User);
         }
     }
 
@@ -175,12 +175,14 @@ public partial class DataManager : Component
         return false;
     }
 
-    List<T> ReadListOrEmpty<T>(string name)
+    /// <summary>The saved list, or an empty one, put in place and written at once.</summary>
+    List<T> ReadListOrEmpty<T>(SaveFiles file, Action<List<T>> put)
     {
-        var list = ReadFileList<T>(name);
+        var list = ReadFileList<T>(FileName(file));
         if (list != null) return list;
         list = new List<T>();
-        WriteFileList(list, name);
+        put(list);
+        SaveKept(file);
         return list;
     }
 

@@ -47,8 +47,12 @@ public class CharactorMenu : Component
     Button ButtonAt(string path) =>
         SceneObject.Find(path)?.GetComponent<Button>() ?? throw new InvalidOperationException($"{Name}: no button at \"{path}\"");
 
+    // What the disk holds since the panel opened, for a close the disk refuses.
+    RecordChange? unsaved;
+
     protected override void OnSwitchOn()
     {
+        unsaved = Dm.Change(SaveFiles.User, SaveFiles.Chr);
         SetGenderButtons(User.genderId == 1);
         GenderChange(User.genderId);
         HairTypeButton();
@@ -235,12 +239,15 @@ public class CharactorMenu : Component
         Redraw();
     }
 
-    /// <summary>Saves the profile and the characters as one set, redraws the home figure and closes.</summary>
+    /// <summary>
+    /// Saves the profile and the characters as one set, redraws the home figure and closes; when the disk refuses,
+    /// the race, gender and hair go back to what is saved (the notice says so).
+    /// </summary>
     public void OnClose()
     {
         AudioManager.Instance?.PlaySe("tab", 0, -1);
-        var dm = Dm;
-        dm.WriteFiles(new RecordSet().Add(dm.userData).AddList(dm.chrDataList, "ChrData"));
+        (unsaved ?? Dm.Change(SaveFiles.User, SaveFiles.Chr)).Save();
+        unsaved = null;
         SceneObject.FindActive(MainScene.ChrPath)?.GetComponent<ChrImageCreator>()?.SetChrImg();
         SceneObject.SetActive(false);
     }

@@ -132,10 +132,11 @@ public partial class EquipMenu
     {
         var item = ItemOf(saleId);
         if (item == null) return;
-        var user = Dm.userData;
-        user.coin += SalePrice;
+        bool sold = Sell(Dm, item);
         mm.UpdateGold();
-        Inventory.Remove(item);
+        if (!sold) return;
+        // The sale saved the screen's changes so far with it.
+        unsaved = Dm.Change(Saves);
         EquipExec(Equipment.Slot(selectTargetId).Get(Loadout));
         numText.Text = Equipment.CountText(Inventory.Count);
         bool jp = LocaleRule.IsJapanese;
@@ -143,14 +144,27 @@ public partial class EquipMenu
     }
 
     /// <summary>
-    /// Saves the profile, the loadouts and the inventory as one set (a sale's coins never land without the item
-    /// gone), redraws the home figure and closes.
+    /// Sells the item for <see cref="SalePrice"/> coins and saves at once, with the screen's other changes so far, so
+    /// the result the player is shown is on disk; false when the disk refused (then the sale is taken back).
+    /// </summary>
+    public static bool Sell(DataManager dm, EquipData item)
+    {
+        var change = dm.Change(Saves);
+        dm.userData.coin += SalePrice;
+        dm.equipDataList.Remove(item);
+        return change.Save().Landed;
+    }
+
+    /// <summary>
+    /// Saves the profile, the loadouts and the inventory as one set, redraws the home figure and closes; when the
+    /// disk refuses, what the screen changed is taken back (the notice says so) and the figure shows what is saved.
     /// </summary>
     public void OnClose()
     {
         AudioManager.Instance?.PlaySe("tab", 0, -1);
-        var dm = Dm;
-        dm.WriteFiles(new RecordSet().Add(dm.userData).AddList(dm.chrDataList, "ChrData").AddList(dm.equipDataList, "EquipData"));
+        (unsaved ?? Dm.Change(Saves)).Save();
+        unsaved = null;
+        mm.UpdateGold();
         SceneObject.FindActive(MainScene.ChrPath)?.GetComponent<ChrImageCreator>()?.SetChrImg();
         SceneObject.SetActive(false);
     }

@@ -7,8 +7,9 @@ namespace Varnquist.Game;
 /// <summary>
 /// The equipment screen: the ten slot icons of the race in use, a preview figure of one image per layer, the
 /// candidates the selected slot takes (favourites first), the stat lines of the worn and the picked item and the
-/// totals of everything worn. Equipping keeps the two-handed rule; selling pays 50 coins. Every change stays in
-/// memory until Close, which saves the profile, the loadouts and the inventory and redraws the paper doll.
+/// totals of everything worn. Equipping keeps the two-handed rule; selling pays 50 coins and is saved at once. Every
+/// other change stays in memory until Close, which saves the profile, the loadouts and the inventory and redraws the
+/// paper doll; when the disk refuses, the screen's changes are taken back.
 /// </summary>
 public partial class EquipMenu : Component
 {
@@ -37,6 +38,8 @@ public partial class EquipMenu : Component
 
     readonly List<SceneObject> candidateObjs = new();
     bool slotsBound;
+    // What the disk holds since the screen opened (or since the last sale), for a close the disk refuses.
+    RecordChange? unsaved;
 
     static DataManager Dm => DataManager.Instance!;
 
@@ -47,7 +50,14 @@ public partial class EquipMenu : Component
 
     static EquipData? ItemOf(int id) => Equipment.Item(Inventory, id);
 
-    protected override void OnSwitchOn() => SetUp();
+    /// <summary>The records the screen changes and saves together.</summary>
+    public static readonly SaveFiles[] Saves = [SaveFiles.User, SaveFiles.Chr, SaveFiles.Equip];
+
+    protected override void OnSwitchOn()
+    {
+        unsaved = Dm.Change(Saves);
+        SetUp();
+    }
 
     void SetUp()
     {

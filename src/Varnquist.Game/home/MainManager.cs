@@ -67,7 +67,8 @@ public class MainManager : Component
                : "We have been forced to remove all equipment in order to address a bug regarding equipment. We apologize for the inconvenience, but please equip them again.",
             notice: true, followUp: null, templatePath: Popup.InfoTemplatePath);
         dm.userData.adjustCounter = 2;
-        dm.WriteFile(dm.userData);
+        // The notice was shown: a refused save keeps the mark for the next one.
+        dm.SaveKept(SaveFiles.User);
     }
 
     public void PlayButton()

@@ -28,6 +28,34 @@ public sealed record TreasureChest(int Kbn, bool PaidInGems, int Price, int Item
         else user.coin -= Price;
     }
 
+    public enum Outcome { Bought, ShortOfMoney, InventoryFull, NotSaved }
+
+    /// <summary>
+    /// Buys the chest when the balance covers it and the inventory has room: makes its items, numbered above every
+    /// item there is or that a race still wears, into <paramref name="drawn"/> and the inventory, pays, and saves the
+    /// items and the price as one. When the disk refuses, nothing of it stays and <paramref name="drawn"/> is empty.
+    /// </summary>
+    public Outcome Buy(DataManager dm, List<EquipData> drawn)
+    {
+        if (IsShort(dm.userData)) return Outcome.ShortOfMoney;
+        if (IsFull(dm.equipDataList.Count)) return Outcome.InventoryFull;
+        var change = dm.Change(SaveFiles.Equip, SaveFiles.User);
+        Draw(dm, Items, drawn);
+        Pay(dm.userData);
+        if (change.Save().Landed) return Outcome.Bought;
+        drawn.Clear();
+        return Outcome.NotSaved;
+    }
+
+    /// <summary>Makes <paramref name="count"/> new items, numbered above every item there is or that a race still wears, into <paramref name="drawn"/> and the inventory.</summary>
+    public static void Draw(DataManager dm, int count, List<EquipData> drawn)
+    {
+        int first = Equipment.NextItemBase(dm.equipDataList, dm.chrDataList);
+        int from = drawn.Count;
+        for (int i = 0; i < count; i++) drawn.Add(dm.SetEquipData(first + i));
+        for (int i = from; i < drawn.Count; i++) dm.equipDataList.Add(drawn[i]);
+    }
+
     public string ConfirmTitle(bool jp) => jp ? (Items == 1 ? "宝箱を開けますか？" : "宝箱×11を開けますか？") : "Open the treasure chest?";
 
     public string ConfirmText(bool jp) => Kbn switch

@@ -91,29 +91,30 @@ public class TreasureMenu : Component
         if (drawn) return;
         var dm = Dm;
         bool jp = LocaleRule.IsJapanese;
-        if (chest.IsShort(dm.userData))
+        int inventory = dm.equipDataList.Count;
+        switch (chest.Buy(dm, equipDataList))
         {
-            AudioManager.Instance?.PlaySe("ng", 0, -1);
-            Popup.Open(Canvas, shortTitle, shortText, notice: true, followUp: null);
-            return;
+            case TreasureChest.Outcome.ShortOfMoney:
+                AudioManager.Instance?.PlaySe("ng", 0, -1);
+                Popup.Open(Canvas, shortTitle, shortText, notice: true, followUp: null);
+                return;
+            case TreasureChest.Outcome.InventoryFull:
+                AudioManager.Instance?.PlaySe("ng", 0, -1);
+                Popup.Open(Canvas, TreasureChest.FullTitle(jp), TreasureChest.FullText(jp, inventory), notice: true, followUp: null);
+                return;
+            case TreasureChest.Outcome.NotSaved:
+                AudioManager.Instance?.PlaySe("ng", 0, -1);
+                return;
         }
-        if (chest.IsFull(dm.equipDataList.Count))
-        {
-            AudioManager.Instance?.PlaySe("ng", 0, -1);
-            Popup.Open(Canvas, TreasureChest.FullTitle(jp), TreasureChest.FullText(jp, dm.equipDataList.Count), notice: true, followUp: null);
-            return;
-        }
-
+        // Saved before the drop starts, so leaving during the show loses nothing.
+        drawn = true;
         AudioManager.Instance?.PlaySe("decide", 0, -1);
         AudioManager.Instance?.PauseBGM();
         buttonCloseObj.SetActive(false);
         detailText.SceneObject.SetActive(false);
         itemNum = chest.Items;
-        Draw();
-        chest.Pay(dm.userData);
         mm.UpdateGem();
         mm.UpdateGold();
-        Save();
         Drop(chest.Kbn);
         chestSelectorObj.SetActive(false);
         startSetObj.SetActive(true);
@@ -121,13 +122,21 @@ public class TreasureMenu : Component
 
     /// <summary>
     /// The login bonus's chest, called right after the panel was switched on: one free item whatever the
-    /// inventory holds, dropped in a gem chest; no sound of its own and the music plays on.
+    /// inventory holds, saved, then dropped in a gem chest; no sound of its own and the music plays on. When the
+    /// disk refuses the item, nothing drops.
     /// </summary>
     public void DailyBonus()
     {
+        var dm = Dm;
+        var change = dm.Change(SaveFiles.Equip, SaveFiles.User);
+        TreasureChest.Draw(dm, 1, equipDataList);
+        if (!change.Save().Landed)
+        {
+            equipDataList.Clear();
+            return;
+        }
+        drawn = true;
         itemNum = 1;
-        Draw();
-        Save();
         ShowDailyBonus();
     }
 
@@ -146,9 +155,9 @@ public class TreasureMenu : Component
     /// </summary>
     public static EquipData DailyBonusItem(DataManager dm)
     {
-        var item = dm.SetEquipData(Equipment.NextItemBase(dm.equipDataList, dm.chrDataList));
-        dm.equipDataList.Add(item);
-        return item;
+        var made = new List<EquipData>(1);
+        TreasureChest.Draw(dm, 1, made);
+        return made[0];
     }
 
     void ShowDailyBonus()
@@ -157,23 +166,6 @@ public class TreasureMenu : Component
         Drop(2);
         chestSelectorObj.SetActive(false);
         startSetObj.SetActive(true);
-    }
-
-    /// <summary>Makes the chest's items, numbered above every item there is or that a race still wears, and adds them to the inventory.</summary>
-    void Draw()
-    {
-        drawn = true;
-        var dm = Dm;
-        int first = Equipment.NextItemBase(dm.equipDataList, dm.chrDataList);
-        for (int i = 0; i < itemNum; i++) equipDataList.Add(dm.SetEquipData(first + i));
-        dm.equipDataList.AddRange(equipDataList);
-    }
-
-    // Before the drop starts, so leaving during the show loses nothing; as one set, so the items never land without the price.
-    static void Save()
-    {
-        var dm = Dm;
-        dm.WriteFiles(new RecordSet().AddList(dm.equipDataList, "EquipData").Add(dm.userData));
     }
 
     void Drop(int k)

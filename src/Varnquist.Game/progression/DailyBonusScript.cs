@@ -80,27 +80,19 @@ public class DailyBonusScript : Component
     public void OnClick()
     {
         var dm = DataManager.Instance!;
-        var user = dm.userData;
-        var today = CalendarDay.Today;
-        if (!ClaimDue(user, today)) return;
+        var claim = Claim(dm, CalendarDay.Today);
+        if (claim.Result == ClaimResult.NotDue) return;
 
-        AudioManager.Instance?.PlaySe("decide", 0, -1);
-        var reward = RewardOf(user.dailyRewardNum);
-        if (reward == Reward.Gems) user.gem += GemReward;
-        else if (reward == Reward.Coins) user.coin += CoinReward;
-        bool jp = LocaleRule.IsJapanese;
+        AudioManager.Instance?.PlaySe(claim.Result == ClaimResult.Claimed ? "decide" : "ng", 0, -1);
         mm.UpdateGem();
         mm.UpdateGold();
-        user.dailyRewardNum++;
-        user.lastLoginDate = CalendarDay.Text(today);
-        // The chest's item is made now and saved with the claim: leaving before OK must not lose it.
-        var chestItem = reward == Reward.Chest ? TreasureMenu.DailyBonusItem(dm) : null;
-        if (chestItem != null) dm.WriteFiles(new RecordSet().Add(user).AddList(dm.equipDataList, "EquipData"));
-        else dm.WriteFile(user);
         UpdateDailyBonus();
+        if (claim.Result != ClaimResult.Claimed) return;
 
+        bool jp = LocaleRule.IsJapanese;
+        var chestItem = claim.ChestItem;
         var popup = Popup.Create(SceneObject.FindActive(MainManager.CanvasPath)!, jp ? "デイリーボーナス" : "Daily Bonus",
-            Message(reward, jp), notice: true);
+            Message(claim.Reward, jp), notice: true);
         popup.OkButton.OnClick.AddListener(() =>
         {
             // However fast OK is pressed, the chest opens once.
@@ -108,6 +100,31 @@ public class DailyBonusScript : Component
             if (chestItem != null) OpenChest(chestItem);
             popup.Close(null);
         });
+    }
+
+    public enum ClaimResult { Claimed, NotDue, NotSaved }
+
+    /// <summary>What a claim paid: the day's reward and, on the seventh, the chest's item.</summary>
+    public readonly record struct ClaimOutcome(ClaimResult Result, Reward Reward, EquipData? ChestItem);
+
+    /// <summary>
+    /// Claims the next day of the cycle when one is due on <paramref name="today"/>: pays it, marks the day, and
+    /// saves. The seventh day's chest item is made now and saved with the claim, so leaving before the chest opens
+    /// keeps it. When the disk refuses, the claim is taken back whole.
+    /// </summary>
+    public static ClaimOutcome Claim(DataManager dm, DateTime today)
+    {
+        var user = dm.userData;
+        // Before the due test, which starts a finished cycle again in memory.
+        var change = dm.Change(SaveFiles.User, SaveFiles.Equip);
+        if (!ClaimDue(user, today)) return new(ClaimResult.NotDue, default, null);
+        var reward = RewardOf(user.dailyRewardNum);
+        if (reward == Reward.Gems) user.gem += GemReward;
+        else if (reward == Reward.Coins) user.coin += CoinReward;
+        user.dailyRewardNum++;
+        user.lastLoginDate = CalendarDay.Text(today);
+        var chestItem = reward == Reward.Chest ? TreasureMenu.DailyBonusItem(dm) : null;
+        return change.Save().Landed ? new(ClaimResult.Claimed, reward, chestItem) : new(ClaimResult.NotSaved, reward, null);
     }
 
     void OpenChest(EquipData item)

@@ -61,21 +61,27 @@ public class DevoteMenu : Component
         var popup = Popup.Create(canvas, jp ? "解放確認" : "Release Confirmation", question, notice: false);
         popup.OkButton.OnClick.AddListener(() => popup.Close(() =>
         {
-            var dm = DataManager.Instance!;
-            var user = dm.userData;
-            // The row's state was worked out when the list was built: the unlock and the balance are asked again now.
-            if (user.devoeteUnlockList.Contains(entry.Id) || user.gem < entry.gem)
-            {
-                AudioManager.Instance?.PlaySe("ng", 0, -1);
-                SetDevote();
-                return;
-            }
-            AudioManager.Instance?.PlaySe("decide", 0, -1);
-            user.gem -= entry.gem;
-            user.devoeteUnlockList.Add(entry.Id);
-            dm.WriteFile(user);
+            var result = Unlock(DataManager.Instance!, entry);
+            AudioManager.Instance?.PlaySe(result == Purchase.Unlocked ? "decide" : "ng", 0, -1);
             mm.UpdateGem();
-            Popup.Open(canvas, resultTitle, resultText, notice: true, followUp: SetDevote);
+            if (result == Purchase.Unlocked) Popup.Open(canvas, resultTitle, resultText, notice: true, followUp: SetDevote);
+            else SetDevote();
         }, sound: null));
+    }
+
+    public enum Purchase { Unlocked, Unavailable, NotSaved }
+
+    /// <summary>
+    /// Buys the entry for its gems and saves the profile. The row's state was worked out when the list was built, so
+    /// the unlock and the balance are asked again now; nothing changes when either refuses or the disk does.
+    /// </summary>
+    public static Purchase Unlock(DataManager dm, DevoteMaster entry)
+    {
+        var user = dm.userData;
+        if (user.devoeteUnlockList.Contains(entry.Id) || user.gem < entry.gem) return Purchase.Unavailable;
+        var change = dm.Change(SaveFiles.User);
+        user.gem -= entry.gem;
+        user.devoeteUnlockList.Add(entry.Id);
+        return change.Save().Landed ? Purchase.Unlocked : Purchase.NotSaved;
     }
 }

@@ -61,20 +61,27 @@ public class GoldMenu : Component
     void Exchange(GoldMaster offer, SceneObject panel)
     {
         var dm = DataManager.Instance!;
-        var user = dm.userData;
-        // The balance may have changed since the question opened.
-        if (user.gem < offer.cost)
-        {
-            Shortage(panel);
-            return;
-        }
-        user.coin += offer.value;
-        user.gem -= offer.cost;
-        dm.WriteFile(user);
+        var result = Exchange(dm, offer);
+        if (result == Trade.ShortOfGems) Shortage(panel);
         var mm = SceneObject.FindActive("MainObject")!.GetComponent<MainManager>()!;
         mm.UpdateGold();
         mm.UpdateGem();
-        Popup.Open(panel, Format("{0} Goldを購入しました！", offer.value), "", notice: true, followUp: null, okSound: null);
+        if (result == Trade.Bought)
+            Popup.Open(panel, Format("{0} Goldを購入しました！", offer.value), "", notice: true, followUp: null, okSound: null);
+    }
+
+    public enum Trade { Bought, ShortOfGems, NotSaved }
+
+    /// <summary>Trades the offer's gems for its coins and saves the profile; nothing changes when the gems do not reach or the disk refuses.</summary>
+    public static Trade Exchange(DataManager dm, GoldMaster offer)
+    {
+        var user = dm.userData;
+        // The balance may have changed since the question opened.
+        if (user.gem < offer.cost) return Trade.ShortOfGems;
+        var change = dm.Change(SaveFiles.User);
+        user.coin += offer.value;
+        user.gem -= offer.cost;
+        return change.Save().Landed ? Trade.Bought : Trade.NotSaved;
     }
 
     static void Shortage(SceneObject panel) =>

@@ -112,18 +112,32 @@ public class MissionMenu : Component
     {
         if (m.reciveFlg) return;
         button.Interactable = false;
-        AudioManager.Instance?.PlaySe("decide", 0, -1);
-        bool jp = LocaleRule.IsJapanese;
-        string message = ClaimMessage(m, jp);
         var dm = DataManager.Instance!;
+        bool saved = Claim(dm, m);
+        AudioManager.Instance?.PlaySe(saved ? "decide" : "ng", 0, -1);
+        mm.UpdateGem();
+        mm.UpdateGold();
+        if (!saved)
+        {
+            button.Interactable = true;
+            return;
+        }
+        bool jp = LocaleRule.IsJapanese;
+        Popup.Open(SceneObject.FindActive(MainManager.CanvasPath)!, jp ? "報酬獲得" : "Rewards earned", ClaimMessage(m, jp),
+            notice: true, followUp: SetMission);
+    }
+
+    /// <summary>
+    /// Pays the mission's reward and marks it received, saving both together so a crash can neither pay twice nor
+    /// lose the pay; false when it was received already or the disk refused (then nothing changed).
+    /// </summary>
+    public static bool Claim(DataManager dm, MissionData m)
+    {
+        if (m.reciveFlg) return false;
+        var change = dm.Change(SaveFiles.User, SaveFiles.Mission);
         if (m.itemType == MissionData.ItemType.Gem) dm.userData.gem += m.itemValue;
         else dm.userData.coin += m.itemValue;
         m.reciveFlg = true;
-        // The reward and its mark reach the disk together, so a crash can neither pay twice nor lose the pay.
-        dm.WriteFiles(new RecordSet().Add(dm.userData).AddList(dm.missionDataList, "MissionData"));
-        mm.UpdateGem();
-        mm.UpdateGold();
-        Popup.Open(SceneObject.FindActive(MainManager.CanvasPath)!, jp ? "報酬獲得" : "Rewards earned", message,
-            notice: true, followUp: SetMission);
+        return change.Save().Landed;
     }
 }

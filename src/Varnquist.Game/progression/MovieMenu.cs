@@ -103,11 +103,18 @@ public class MovieMenu : Component
     /// <summary>A watched advert: the view is counted on today's date and saved, and the roulette opens.</summary>
     void Rewarded()
     {
-        var dm = Dm;
-        dm.userData.movieNum++;
+        bool saved = CountView(Dm, CalendarDay.Today);
         ShowCount(withPrefix: true);
-        dm.userData.lastMovieDate = CalendarDay.Text(CalendarDay.Today);
-        dm.WriteFile(dm.userData);
-        rouletteObj.SetActive(true);
+        // A view that could not be counted is not spent either: the notice says why, and the wheel waits for a save that holds.
+        if (saved) rouletteObj.SetActive(true);
+    }
+
+    /// <summary>Counts a watched advert on <paramref name="today"/> and saves the profile; false (not counted) when the disk refused.</summary>
+    public static bool CountView(DataManager dm, DateTime today)
+    {
+        var change = dm.Change(SaveFiles.User);
+        dm.userData.movieNum++;
+        dm.userData.lastMovieDate = CalendarDay.Text(today);
+        return change.Save().Landed;
     }
 }

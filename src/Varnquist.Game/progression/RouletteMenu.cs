@@ -107,20 +107,23 @@ public class RouletteMenu : Component
     /// <summary>Pays and saves the prize of <paramref name="targetAngle"/> before the popup shows, so leaving keeps it.</summary>
     public void ShowPopup(int targetAngle)
     {
-        AudioManager.Instance?.PlaySe("blue", 0, -1);
         var (gems, amount) = Prize(targetAngle);
+        bool saved = Pay(DataManager.Instance!, gems, amount);
+        mm.UpdateGem();
+        mm.UpdateGold();
+        if (!saved)
+        {
+            // The notice says why; the wheel has nothing more to show.
+            AudioManager.Instance?.PlaySe("ng", 0, -1);
+            SceneObject.SetActive(false);
+            return;
+        }
+        AudioManager.Instance?.PlaySe("blue", 0, -1);
         bool jp = LocaleRule.IsJapanese;
         string title = jp ? "視聴ボーナス" : "Watching Bonus";
         string message = jp
             ? string.Format(CultureInfo.InvariantCulture, "{1}×{0}個を\n獲得しました！", amount, gems ? "ジェム" : "コイン")
             : string.Format(CultureInfo.InvariantCulture, "{0} {1} were earned!", amount, gems ? "gems" : "coins");
-        var dm = DataManager.Instance!;
-        if (gems) dm.userData.gem += amount;
-        else dm.userData.coin += amount;
-        mm.UpdateGem();
-        mm.UpdateGold();
-        dm.WriteFile(dm.userData);
-
         var popup = Popup.Create(SceneObject.FindActive(MainManager.CanvasPath)!, title, message, notice: true);
         popup.OkButton.OnClick.AddListener(() =>
         {
@@ -128,5 +131,14 @@ public class RouletteMenu : Component
             SceneObject.SetActive(false);
             popup.Close(null);
         });
+    }
+
+    /// <summary>Pays the prize into the profile and saves it; false (nothing paid) when the disk refused.</summary>
+    public static bool Pay(DataManager dm, bool gems, int amount)
+    {
+        var change = dm.Change(SaveFiles.User);
+        if (gems) dm.userData.gem += amount;
+        else dm.userData.coin += amount;
+        return change.Save().Landed;
     }
 }

@@ -111,28 +111,28 @@ public class UpgradeMenu : Component
             row.BonusText(level), notice: false);
         question.OkButton.OnClick.AddListener(() => question.Close(() =>
         {
-            // The question priced one level; if that level was bought meanwhile, it no longer holds.
-            int now = row.Level(dm.upgradeData);
-            if (now != level)
+            switch (row.Buy(dm, level))
             {
-                UpgradeCore(row, now, levelText);
-                return;
+                case UpgradeRow.Purchase.Bought:
+                    AudioManager.Instance?.PlaySe("upgrade", 0, -1);
+                    Popup.Open(canvas, resultTitle, resultText, notice: true, followUp: null);
+                    break;
+                // The question priced one level; if that level was bought meanwhile, it no longer holds.
+                case UpgradeRow.Purchase.LevelMoved:
+                case UpgradeRow.Purchase.AtMaximum:
+                    UpgradeCore(row, row.Level(dm.upgradeData), levelText);
+                    break;
+                case UpgradeRow.Purchase.ShortOfCoins:
+                    AudioManager.Instance?.PlaySe("ng", 0, -1);
+                    Popup.Open(canvas, shortageTitle, shortageText, notice: true, followUp: null);
+                    break;
+                case UpgradeRow.Purchase.NotSaved:
+                    AudioManager.Instance?.PlaySe("ng", 0, -1);
+                    break;
             }
-            if (dm.userData.coin < cost)
-            {
-                AudioManager.Instance?.PlaySe("ng", 0, -1);
-                Popup.Open(canvas, shortageTitle, shortageText, notice: true, followUp: null);
-                return;
-            }
-            AudioManager.Instance?.PlaySe("upgrade", 0, -1);
-            dm.userData.coin -= cost;
             haveCoinText.Text = Number(dm.userData.coin);
             mm.UpdateGold();
-            row.Raise(dm.upgradeData);
             levelText.Text = Number(row.Level(dm.upgradeData));
-            // The coins paid and the level bought reach the disk together or not at all.
-            dm.WriteFiles(new RecordSet().Add(dm.userData).Add(dm.upgradeData));
-            Popup.Open(canvas, resultTitle, resultText, notice: true, followUp: null);
         }, sound: null));
     }
 

@@ -82,6 +82,25 @@ public sealed class UpgradeRow
 
     public void Raise(UpgradeData data) => field(data)++;
 
+    public enum Purchase { Bought, LevelMoved, AtMaximum, ShortOfCoins, NotSaved }
+
+    /// <summary>
+    /// Buys the level after <paramref name="askedLevel"/>, the one the question priced, for its coins, and saves the
+    /// coins and the level together. Nothing changes when that level was bought meanwhile, when there is none, when
+    /// the coins do not reach, or when the disk refuses the save.
+    /// </summary>
+    public Purchase Buy(DataManager dm, int askedLevel)
+    {
+        if (Level(dm.upgradeData) != askedLevel) return Purchase.LevelMoved;
+        int cost = Price(askedLevel);
+        if (cost == AtMaximum) return Purchase.AtMaximum;
+        if (dm.userData.coin < cost) return Purchase.ShortOfCoins;
+        var change = dm.Change(SaveFiles.User, SaveFiles.Upgrade);
+        dm.userData.coin -= cost;
+        Raise(dm.upgradeData);
+        return change.Save().Landed ? Purchase.Bought : Purchase.NotSaved;
+    }
+
     /// <summary>The price of the level after <paramref name="level"/>, or <see cref="AtMaximum"/> once none is left.</summary>
     public int Price(int level) => level >= 0 && level < prices.Length ? prices[level] : AtMaximum;
 

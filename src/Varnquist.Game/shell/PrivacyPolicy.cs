@@ -55,8 +55,9 @@ public class PrivacyPolicy : Component
     {
         var dm = DataManager.Instance!;
         dm.userData.privacyPolicyAgreementFlg = true;
-        // Saved before the cover starts: closing the game during it must not ask again.
-        dm.WriteFile(dm.userData);
+        // Saved before the cover starts: closing the game during it must not ask again. The player has agreed
+        // whatever the disk says, so a refused save keeps the agreement for the next one.
+        dm.SaveKept(SaveFiles.User);
         Fade.ChangeScene(NextScene);
     }
 

@@ -117,7 +117,8 @@ public class RcCmvScript : Component
         {
             var dm = DataManager.Instance!;
             dm.userData.getMapFlg = true;
-            dm.WriteFile(dm.userData);
+            // The hint was read: a refused save keeps the mark for the next one.
+            dm.SaveKept(SaveFiles.User);
         }
         Popup.Open(SceneObject.FindActive(CanvasPath)!, "Tutorial", Tutorial(c, japanese), notice: true,
             followUp: () => Fade.ChangeScene(next));

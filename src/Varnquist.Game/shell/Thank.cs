@@ -13,7 +13,8 @@ public class Thank : Component
         var dm = DataManager.Instance
             ?? throw new InvalidOperationException("the thanks scene needs the data service of the first scene");
         dm.userData.clearFlg = true;
-        dm.WriteFile(dm.userData);
+        // The game was cleared whatever the disk says: a refused save keeps the mark for the next one.
+        dm.SaveKept(SaveFiles.User);
         Runtime.Delayed.After(StaySeconds, () =>
         {
             // The call outlives a scene left some other way; only this scene changes scenes from here.

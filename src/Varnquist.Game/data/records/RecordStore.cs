@@ -40,68 +40,53 @@ public sealed class RecordStore
 
     public bool Exists(string name) => Opened().Exists(FileName(name));
 
-    /// <summary>Saves a single record under its class name; false (and a log line) when it was not saved.</summary>
-    public bool Write(object record) => WriteText(record.GetType().Name, RecordJson.Write(record));
+    /// <summary>Saves a single record under its class name; what was refused (and a log line) when it was not saved.</summary>
+    public SaveResult Write(object record) => Write(new RecordSet().Add(record));
 
     /// <summary>Saves a list as the object whose one member "target" holds it.</summary>
-    public bool WriteList<T>(List<T> list, string name) => WriteText(name, RecordJson.Write(new Serialization<T>(list)));
+    public SaveResult WriteList<T>(List<T> list, string name) => Write(new RecordSet().AddList(list, name));
 
-    /// <summary>Saves every record of the set as one; false (and a log line) when not all of them were saved.</summary>
-    public bool Write(RecordSet set)
+    /// <summary>
+    /// Saves every record of the set as one. A file kept away from is left out and the rest is written; the answer
+    /// then names it.
+    /// </summary>
+    public SaveResult Write(RecordSet set)
     {
         var files = new List<(string FileName, string Text)>(set.Entries.Count);
-        bool all = true;
+        string? keptAway = null;
         foreach (var (name, json) in set.Entries)
         {
-            if (Refused(name)) all = false;
+            if (Refused(name)) keptAway ??= FileName(name);
             else files.Add((FileName(name), Cipher.Encrypt(json)));
         }
-        if (files.Count == 0) return false;
+        var result = keptAway == null ? SaveResult.Saved : SaveResult.KeptAway(keptAway);
+        if (files.Count == 0) return result;
         var data = Opened();
         try
         {
             FinishPendingSet(data);
             if (files.Count == 1) data.WriteAllText(files[0].FileName, files[0].Text);
             else FileSet.Write(data, files);
-            return all;
+            return result;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Either the old files are all still there, or the set committed and the next write or start moves it in.
             setPending = data.Exists(FileSet.CommitFileName);
             DebugLog.Error($"could not save {string.Join(", ", files.Select(f => f.FileName))}: {e.Message}");
-            return false;
+            return new SaveResult(WriteRefusals.Of(e));
         }
     }
+
 
     /// <summary>The record saved under its class name, or null when there is none (or it was damaged and set aside, or unreadable).</summary>
     public T? Read<T>() where T : class, new() => ReadText(typeof(T).Name, RecordJson.Read<T>);
 
     /// <summary>The list saved under the name, or null when there is none (or it was damaged and set aside, or unreadable).</summary>
-    public List<T>? ReadList<T>(string name) => ReadText(name, json =>
-        RecordJson.Read<Serialization<T>>(json).ToList() ?? throw new RecordFormatException("the list has no \"target\""));
+    public List<T>? ReadList<T>(string name) => ReadText(name, RecordJson.ReadList<T>);
 
     /// <summary>True when the file of this record or list was there but could not be read.</summary>
     public bool IsUnreadable(string name) => unreadable.Contains(FileName(name));
-
-    bool WriteText(string name, string json)
-    {
-        if (Refused(name)) return false;
-        var file = FileName(name);
-        var data = Opened();
-        try
-        {
-            FinishPendingSet(data);
-            data.WriteAllText(file, Cipher.Encrypt(json));
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The old file is still whole: the write goes to a temporary file first.
-            DebugLog.Error($"could not save {file}: {e.Message}");
-            return false;
-        }
-    }
 
     bool Refused(string name)
     {
