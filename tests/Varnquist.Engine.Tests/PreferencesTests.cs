@@ -57,6 +57,7 @@ public class PreferencesTests : IDisposable
         var prefs = new FilePreferences(FilePath);
 
         Assert.False(prefs.HasKey("OptionData"));
+        Assert.Equal(PreferencesAtStart.SetAside, prefs.AtStart);
         Assert.False(File.Exists(FilePath));
         Assert.Equal(damaged, File.ReadAllText(FilePath + ".damaged"));
         Assert.Contains(host.Log, l => l.Contains("damaged") && l.Contains(FilePath + ".damaged"));
@@ -86,6 +87,24 @@ public class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_settings_folder_that_cannot_be_written_answers_why_and_keeps_the_values_for_the_next_save()
+    {
+        using var host = new HeadlessHost();
+        var folder = Path.GetDirectoryName(FilePath)!;
+        Directory.CreateDirectory(Path.GetDirectoryName(folder)!);
+        File.WriteAllText(folder, "a file where the settings folder goes");
+        var prefs = new FilePreferences(FilePath);
+        prefs.SetString("OptionData", "x");
+
+        Assert.Equal(PreferencesAtStart.Read, prefs.AtStart);
+        Assert.Equal(WriteRefusal.FolderNotWritable, prefs.Save());
+
+        File.Delete(folder);
+        Assert.Equal(WriteRefusal.None, prefs.Save());
+        Assert.Equal("x", new FilePreferences(FilePath).GetString("OptionData"));
+    }
+
+    [Fact]
     public void A_folder_in_place_of_the_file_is_said_and_left_alone()
     {
         using var host = new HeadlessHost();
@@ -93,8 +112,9 @@ public class PreferencesTests : IDisposable
 
         var prefs = new FilePreferences(FilePath);
         prefs.SetString("OptionData", "x");
-        prefs.Save();
 
+        Assert.Equal(WriteRefusal.KeptAway, prefs.Save());
+        Assert.Equal(PreferencesAtStart.Unreadable, prefs.AtStart);
         Assert.True(Directory.Exists(Path.Combine(FilePath, "inside")));
         Assert.Contains(host.Log, l => l.Contains("a folder stands in their place"));
     }
@@ -109,8 +129,9 @@ public class PreferencesTests : IDisposable
 
         var prefs = new FilePreferences(FilePath);
         prefs.SetString("OptionData", "x");
-        prefs.Save();
 
+        Assert.Equal(WriteRefusal.KeptAway, prefs.Save());
+        Assert.Equal(PreferencesAtStart.Unreadable, prefs.AtStart);
         Assert.Equal("/proc/self/mem", new FileInfo(FilePath).LinkTarget);
         Assert.Contains(host.Log, l => l.Contains("keeps away from it"));
     }

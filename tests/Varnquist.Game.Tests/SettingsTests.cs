@@ -230,4 +230,46 @@ public sealed class SettingsTests
         home.Host.RunSeconds(0.2f);
         Assert.True(popup.IsDestroyed);
     }
+
+    [Theory]
+    [InlineData(WriteRefusal.FolderNotWritable, SystemLanguage.English, "The settings folder cannot be written.\nThe settings hold until\nthe game is closed.")]
+    [InlineData(WriteRefusal.DiskFull, SystemLanguage.Japanese, "ディスクの空きがありません。\n設定はゲームを閉じるまで有効です。")]
+    public void Settings_the_store_cannot_write_are_told_once_at_the_close_and_stay_in_use(WriteRefusal refusal, SystemLanguage system, string text)
+    {
+        using var home = Open(system: system);
+        home.Host.Fakes.Preferences.FailSaves = refusal;
+
+        home.Host.Click(Frame + "Button_EcoOff");
+        home.Host.Click(Setting + "/" + MainScene.ClosePath);
+        home.Host.RunFrames(1);
+
+        Assert.Equal(text, Notices.Texts(Notices.Only()).Text);
+        Assert.Equal(60, home.Dm.optionData.fps);
+        // Healed, the next close stores them and says nothing.
+        home.Host.Fakes.Preferences.FailSaves = WriteRefusal.None;
+        Notices.Only().OkButton.OnClick.Invoke();
+        home.Host.RunSeconds(0.6f);
+        home.Host.Click(MainScene.PanelPath + "/Top/Button_Setting");
+        home.Host.Click(Setting + "/" + MainScene.ClosePath);
+        home.Host.RunFrames(1);
+        Assert.Empty(Notices.Open());
+        Assert.Equal(60, Stored(home.Host).fps);
+    }
+
+    [Theory]
+    [InlineData(PreferencesAtStart.SetAside, "Settings damaged", "preferences.json was damaged.")]
+    [InlineData(PreferencesAtStart.Unreadable, "Settings unreadable", "preferences.json could not be read.")]
+    public void Settings_that_were_not_used_at_start_are_told_once_the_language_is_chosen(PreferencesAtStart state, string title, string opening)
+    {
+        using var host = new HeadlessHost();
+        host.Fakes.Preferences.AtStart = state;
+        GameSetup.Register();
+        new SceneObject("DataManager").AddComponent<DataManager>();
+
+        host.Until("the notice shows", () => Notices.Open().Count == 1, 2f);
+
+        var (shownTitle, text) = Notices.Texts(Notices.Only());
+        Assert.Equal(title, shownTitle);
+        Assert.StartsWith(opening, text);
+    }
 }

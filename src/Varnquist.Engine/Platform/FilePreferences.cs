@@ -29,6 +29,11 @@ public sealed class FilePreferences : IPreferences
 
     public string FilePath { get; }
 
+    public PreferencesAtStart AtStart { get; private set; }
+
+    /// <summary>Where a damaged file was moved at start, if it was.</summary>
+    public string? SetAsidePath { get; private set; }
+
     public static string DefaultPath()
     {
         var xdg = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
@@ -65,15 +70,15 @@ public sealed class FilePreferences : IPreferences
     static long EntryBytes(string key, string value) =>
         EntryFrame + JsonEncodedText.Encode(key).EncodedUtf8Bytes.Length + JsonEncodedText.Encode(value).EncodedUtf8Bytes.Length;
 
-    public void Save()
+    public WriteRefusal Save()
     {
-        if (!dirty) return;
         if (unreadable)
         {
             // The file may be whole once it can be read again: the defaults and this run's changes must not replace it.
-            DebugLog.Warn($"The preferences were not written to {FilePath}: it could not be read at start, and the store keeps away from it until it can.");
-            return;
+            if (dirty) DebugLog.Warn($"The preferences were not written to {FilePath}: it could not be read at start, and the store keeps away from it until it can.");
+            return WriteRefusal.KeptAway;
         }
+        if (!dirty) return WriteRefusal.None;
         try
         {
             AtomicFile.Write(FilePath, fs =>
@@ -84,11 +89,13 @@ public sealed class FilePreferences : IPreferences
                 json.WriteEndObject();
             });
             dirty = false;
+            return WriteRefusal.None;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The settings stay in memory and go out with the next save.
             DebugLog.Warn($"The preferences could not be written to {FilePath}: {e.Message}");
+            return WriteRefusals.Of(e);
         }
     }
 
@@ -99,6 +106,8 @@ public sealed class FilePreferences : IPreferences
         {
             // Not the store's to remove; without a word the player's settings would just never stick.
             DebugLog.Warn($"The preferences at {FilePath} could not be read (a folder stands in their place); the defaults are used and nothing is saved there until it goes.");
+            unreadable = true;
+            AtStart = PreferencesAtStart.Unreadable;
             return;
         }
         if (!File.Exists(FilePath)) return;
@@ -107,6 +116,7 @@ public sealed class FilePreferences : IPreferences
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             unreadable = true;
+            AtStart = PreferencesAtStart.Unreadable;
             DebugLog.Warn($"The preferences at {FilePath} could not be read ({e.Message}); the defaults are used and the file is not written in this run.");
             return;
         }
@@ -172,6 +182,7 @@ public sealed class FilePreferences : IPreferences
 
     string? SetAside()
     {
+        AtStart = PreferencesAtStart.SetAside;
         for (int i = 0; i < 100; i++)
         {
             var target = FilePath + (i == 0 ? ".damaged" : $".damaged{i}");
@@ -179,7 +190,7 @@ public sealed class FilePreferences : IPreferences
             try
             {
                 File.Move(FilePath, target, overwrite: false);
-                return target;
+                return SetAsidePath = target;
             }
             catch (IOException) { }
         }

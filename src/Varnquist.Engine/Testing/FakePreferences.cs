@@ -1,11 +1,19 @@
 namespace Varnquist.Engine.Testing;
 
-/// <summary>Preferences in memory; <see cref="Refuse"/> makes every set fail as a full store would.</summary>
+/// <summary>
+/// Preferences in memory; <see cref="Refuse"/> makes every set fail as a full store would, <see cref="FailSaves"/>
+/// every save as a disk would.
+/// </summary>
 public sealed class FakePreferences : IPreferences
 {
     readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
 
     public bool Refuse { get; set; }
+
+    /// <summary>What every save answers while it is not <see cref="WriteRefusal.None"/>; nothing reaches "disk" then.</summary>
+    public WriteRefusal FailSaves { get; set; }
+
+    public PreferencesAtStart AtStart { get; set; }
 
     public int SaveCount { get; private set; }
 
@@ -24,9 +32,11 @@ public sealed class FakePreferences : IPreferences
 
     public void DeleteKey(string key) => values.Remove(key);
 
-    public void Save()
+    public WriteRefusal Save()
     {
         SaveCount++;
+        if (FailSaves != WriteRefusal.None) return FailSaves;
         Saved = new Dictionary<string, string>(values);
+        return WriteRefusal.None;
     }
 }

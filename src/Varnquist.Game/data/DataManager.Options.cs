@@ -8,15 +8,16 @@ public partial class DataManager
 {
     public const string OptionKey = OptionStore.Key;
 
-    /// <summary>The stored options, or the defaults; then starts <see cref="InitLang"/>.</summary>
+    /// <summary>The stored options, or the defaults (told once the language is chosen); then starts <see cref="InitLang"/>.</summary>
     public void LoadOption()
     {
         optionData = OptionStore.Load();
         StartRoutine(InitLang());
+        SettingsNotice.TellAtStart(Platform.Preferences.AtStart);
     }
 
     /// <inheritdoc cref="OptionStore.Save"/>
-    public void SaveOption() => OptionStore.Save(optionData);
+    public WriteRefusal SaveOption() => OptionStore.Save(optionData);
 
     /// <summary>Waits for the localisation service to start, then selects the stored language or the system's.</summary>
     public IEnumerator InitLang() => LanguageChoice.Select(Platform.Localization, () => optionData.langIdx);

@@ -86,7 +86,9 @@ public class Setting : Component
     {
         mm.SetInfo();
         AudioManager.Instance?.PlaySe("tab", 0, -1);
-        DataManager.Instance!.SaveOption();
+        var refused = DataManager.Instance!.SaveOption();
+        // An unreadable file was told at start; the other refusals now, whichever slider or switch met them first.
+        if (refused is not (WriteRefusal.None or WriteRefusal.KeptAway)) SettingsNotice.TellRefused(refused);
         SceneObject.SetActive(false);
     }
 }

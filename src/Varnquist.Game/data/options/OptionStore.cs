@@ -10,8 +10,8 @@ public static class OptionStore
     /// <summary>The stored options, or the defaults, which are not stored until the first <see cref="Save"/>.</summary>
     public static DataManager.OptionData Load() => SaveManagerScript.Load(Key) ?? new DataManager.OptionData();
 
-    /// <summary>Stores a copy of the options and writes the store to disk; a refused value is logged and otherwise ignored.</summary>
-    public static void Save(DataManager.OptionData options)
+    /// <summary>Stores a copy of the options and writes the store to disk; what was refused (and a log line) when it did not land.</summary>
+    public static WriteRefusal Save(DataManager.OptionData options)
     {
         var copy = new DataManager.OptionData
         {
@@ -22,7 +22,8 @@ public static class OptionStore
             enemyHitEffect = options.enemyHitEffect,
             glowEffect = options.glowEffect,
         };
-        SaveManagerScript.Save(Key, copy);
-        Platform.Preferences.Save();
+        bool stored = SaveManagerScript.Save(Key, copy);
+        var written = Platform.Preferences.Save();
+        return written != WriteRefusal.None ? written : stored ? WriteRefusal.None : WriteRefusal.Failed;
     }
 }
