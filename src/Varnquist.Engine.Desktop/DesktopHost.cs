@@ -28,6 +28,12 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     // The first scene being built while the window opens; the main thread touches the world again only once it is done.
     readonly Task? firstScene;
     DesktopAudio? audio;
+    StartRefusalScreen? refusalScreen;
+    System.Diagnostics.Stopwatch? refusedFor;
+    bool refusalPressed;
+
+    /// <summary>How long a refused start shows its reason before the game closes by itself.</summary>
+    public static readonly TimeSpan RefusalShownFor = TimeSpan.FromSeconds(30);
 
     /// <summary>Makes the world of the window on the calling thread, with the desktop's platform services.</summary>
     public DesktopHost(DesktopOptions options)
@@ -39,10 +45,18 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         World = new World(wholeProcess: true);
         World.Enter();
         DebugLog.Sink = Console.WriteLine;
-        Platform.InstallDesktopServices();
+        bool japanese = SystemLanguages.Detect() == SystemLanguage.Japanese;
+        try { Platform.InstallDesktopServices(); }
+        catch (Exception e) when (StartRefusal.Of(e, japanese) is { } refused) { Refuse(refused); }
         input = Input.Queue;
         Screen.AppliesResolutionRule = false;
-        UiFonts.EnsureLoaded();
+        // A refused start still needs the font to say why; without one the desktop's message box says it.
+        try { UiFonts.EnsureLoaded(); }
+        catch (FontNotFoundException e)
+        {
+            if (Refusal == null) Refuse(StartRefusal.Of(e, japanese)!);
+            CanDrawRefusal = false;
+        }
         var (width, height) = WindowSize(options);
         graphics = new GraphicsDeviceManager(this)
         {
@@ -55,10 +69,22 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.Title = "Varnquist";
         ApplyFrameRate();
-        if (options.Register == null) return;
+        if (Refusal != null || options.Register == null) return;
         options.Register();
         // The world serves every thread, and until the wait in LoadContent nothing else touches it.
         firstScene = Task.Run(() => Scenes.LoadNow(options.FirstScene));
+    }
+
+    /// <summary>Why the game did not start (then the window shows only that), or null.</summary>
+    public StartRefusal? Refusal { get; private set; }
+
+    /// <summary>False when no font was found: the refusal can only be shown in the desktop's message box.</summary>
+    public bool CanDrawRefusal { get; private set; } = true;
+
+    void Refuse(StartRefusal refused)
+    {
+        Refusal = refused;
+        Console.Error.WriteLine(refused);
     }
 
     /// <summary>The world the window runs; what the game registers after the host is made goes into it.</summary>
@@ -95,15 +121,24 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         startup?.Passed("window");
         // The device is found now, beside the first scene's build, and put into the world once that build is done
         // (LoadContent, which runs inside the base's Initialize).
-        audio = new DesktopAudio();
-        audio.Probe();
-        startup?.Passed("sound device");
+        if (Refusal == null)
+        {
+            audio = new DesktopAudio();
+            audio.Probe();
+            startup?.Passed("sound device");
+        }
         base.Initialize();
         OnResized();
     }
 
     protected override void LoadContent()
     {
+        if (Refusal != null)
+        {
+            refusalScreen = new StartRefusalScreen(GraphicsDevice, UiFonts.System, Refusal, SystemLanguages.Detect() == SystemLanguage.Japanese);
+            refusedFor = System.Diagnostics.Stopwatch.StartNew();
+            return;
+        }
         fonts = UiFonts.System;
         textures = new TextureCache(GraphicsDevice);
         world = new WorldRenderer(GraphicsDevice, textures, fonts);
@@ -125,6 +160,12 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (Refusal != null)
+        {
+            UpdateRefusal();
+            base.Update(gameTime);
+            return;
+        }
         if (appliedFrameRate != Runtime.TargetFrameRate) ApplyFrameRate();
         // A counted run stops the game at its last frame: a loaded machine catches up with several steps a draw,
         // and its screenshot would show a later moment than the one asked for.
@@ -140,8 +181,35 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         base.Update(gameTime);
     }
 
+    // The reason stays until the player closes it (the window, the button, Esc or Enter) or its time is up.
+    void UpdateRefusal()
+    {
+        framesStepped++;
+        var keys = Keyboard.GetState();
+        var mouse = Mouse.GetState(Window);
+        bool over = refusalScreen != null && refusalScreen.CloseButton.Contains(mouse.X, mouse.Y);
+        bool pressed = IsActive && mouse.LeftButton == ButtonState.Pressed;
+        bool clicked = refusalPressed && !pressed && over;
+        refusalPressed = pressed && over;
+        if (clicked || keys.IsKeyDown(Keys.Escape) || keys.IsKeyDown(Keys.Enter) || refusedFor?.Elapsed >= RefusalShownFor) Exit();
+    }
+
     protected override void Draw(GameTime gameTime)
     {
+        if (refusalScreen != null)
+        {
+            GraphicsDevice.Clear(Color.Black);
+            var area = GraphicsDevice.Viewport;
+            refusalScreen.Draw(new Rectangle(0, 0, area.Width, area.Height));
+            framesDrawn++;
+            if (options.Frames > 0 && framesStepped >= options.Frames)
+            {
+                if (options.ScreenshotPath != null) WriteScreenshot(options.ScreenshotPath);
+                Exit();
+            }
+            base.Draw(gameTime);
+            return;
+        }
         var target = PictureTarget();
         if (target != null) GraphicsDevice.SetRenderTarget(target);
         GraphicsDevice.Clear(Camera.Main?.BackgroundColor ?? Color.Black);
@@ -182,11 +250,19 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         }
     }
 
+    // The game hears of it while its world is whole: what a refused save left waiting gets its last try.
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (Refusal == null && firstScene is not { IsCompleted: false }) Runtime.NotifyQuitting();
+        base.OnExiting(sender, args);
+    }
+
     protected override void Dispose(bool disposing)
     {
         if (disposing)
         {
             buttons?.Dispose();
+            refusalScreen?.Dispose();
             world?.Dispose();
             ui?.Dispose();
             adverts?.Dispose();

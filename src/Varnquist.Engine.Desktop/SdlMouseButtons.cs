@@ -43,7 +43,7 @@ sealed class SdlMouseButtons : IDisposable
     /// <summary>Watching from now on; null when the library or its event watch is not there (the host then reads the button once a frame).</summary>
     public static SdlMouseButtons? TryStart(InputQueue queue)
     {
-        if (LoadedLibrary() is not { } lib) return null;
+        if (SdlLibrary.Loaded() is not { } lib) return null;
         if (!NativeLibrary.TryGetExport(lib, "SDL_AddEventWatch", out var add)
             || !NativeLibrary.TryGetExport(lib, "SDL_DelEventWatch", out var remove)) return null;
         return new SdlMouseButtons(queue,
@@ -96,19 +96,5 @@ sealed class SdlMouseButtons : IDisposable
             Console.Error.WriteLine($"A mouse button event could not be read: {ex.Message}");
         }
         return 1;
-    }
-
-    // The copy the framework already loaded: a second copy would be a library that never sees a window event.
-    static IntPtr? LoadedLibrary()
-    {
-        string? path = null;
-        if (OperatingSystem.IsLinux() && File.Exists("/proc/self/maps"))
-            foreach (var line in File.ReadLines("/proc/self/maps"))
-            {
-                int at = line.IndexOf('/');
-                if (at >= 0 && line.Contains("libSDL2", StringComparison.Ordinal)) { path = line[at..]; break; }
-            }
-        var name = path ?? (OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0");
-        return NativeLibrary.TryLoad(name, typeof(Game).Assembly, null, out var lib) ? lib : null;
     }
 }

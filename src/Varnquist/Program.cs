@@ -37,24 +37,21 @@ public static class Program
                 ScreenshotPath = cmd.ScreenshotPath,
                 ReportStartupUntil = cmd.StartupReport ? MainManager.SceneName : null,
             });
+            // A refused start (its reason already on standard error) is shown until closed, in the window where the
+            // game can draw text, else in the desktop's message box.
+            if (host.Refusal is { } refused && !host.CanDrawRefusal)
+            {
+                if (cmd.Frames == 0) RefusalMessageBox.Show(refused, DesktopHost.RefusalShownFor);
+                return refused.ExitCode;
+            }
             host.Run();
+            if (host.Refusal is { } shown) return shown.ExitCode;
             if (cmd.ScreenshotPath != null && !host.ScreenshotWritten)
             {
                 Console.Error.WriteLine("The window closed before the screenshot was taken.");
                 return 1;
             }
             return 0;
-        }
-        catch (DataDirectoryUnusableException e)
-        {
-            // Playing on would save nothing: better to stop before the first screen.
-            Console.Error.WriteLine(e.Message);
-            return 5;
-        }
-        catch (FontNotFoundException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            return 3;
         }
         catch (NoSuitableGraphicsDeviceException e)
         {

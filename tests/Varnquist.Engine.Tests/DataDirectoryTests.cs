@@ -33,4 +33,33 @@ public class DataDirectoryTests
         Assert.True(dir.Exists("UserData.dat"));
         Assert.Empty(dir.FileNames());
     }
+
+    [Fact]
+    public void The_check_writes_as_a_save_of_several_files_does_so_a_folder_at_its_commit_record_is_refused()
+    {
+        using var host = new HeadlessHost();
+        var root = Path.Combine(host.DataDirectory, "saves");
+        Directory.CreateDirectory(Path.Combine(root, FileSet.CommitFileName));
+
+        var e = Assert.Throws<DataDirectoryUnusableException>(() => new FileDataDirectory(root));
+
+        Assert.Contains(FileSet.CommitFileName, e.Reason);
+        Assert.Equal([Path.Combine(root, FileSet.CommitFileName)], Directory.GetFileSystemEntries(root));
+    }
+
+    [Fact]
+    public void The_commit_record_of_an_interrupted_save_is_left_for_the_start_to_finish()
+    {
+        using var host = new HeadlessHost();
+        var root = Path.Combine(host.DataDirectory, "saves");
+        Directory.CreateDirectory(root);
+        File.WriteAllText(Path.Combine(root, "UserData.dat.new"), "new");
+        File.WriteAllText(Path.Combine(root, FileSet.CommitFileName), "UserData.dat");
+
+        var dir = new FileDataDirectory(root);
+        FileSet.Recover(dir);
+
+        Assert.Equal("new", File.ReadAllText(Path.Combine(root, "UserData.dat")));
+        Assert.Equal(["UserData.dat"], dir.FileNames());
+    }
 }

@@ -13,6 +13,8 @@ static class DesktopSaves
     {
         var host = new HeadlessHost(seed: seed, wholeProcess: true);
         DebugLog.Sink = line => Console.WriteLine(LogPrefix + line);
+        // As the game does: one program a save folder, the lock taken before anything of the folder is touched.
+        SaveFolderLock.Acquire(Platform.DefaultDataRoot());
         Platform.Data = new FileDataDirectory(Platform.DefaultDataRoot());
         Platform.Preferences = new FilePreferences(FilePreferences.DefaultPath());
         return host;

@@ -5,8 +5,8 @@ namespace Varnquist.Engine;
 /// <summary>A data directory on disk.</summary>
 public sealed class FileDataDirectory : IDataDirectory
 {
-    /// <summary>Makes the folder when missing and checks that a file can be written in it.</summary>
-    /// <exception cref="DataDirectoryUnusableException">The folder cannot be made, or nothing can be written there.</exception>
+    /// <summary>Makes the folder when missing and checks that saves can be written in it, the way they are written.</summary>
+    /// <exception cref="DataDirectoryUnusableException">The folder cannot be made, or a save could not be written there.</exception>
     public FileDataDirectory(string root)
     {
         Root = Path.GetFullPath(root);
@@ -14,10 +14,7 @@ public sealed class FileDataDirectory : IDataDirectory
         {
             if (File.Exists(Root)) throw new IOException("it is a file");
             Directory.CreateDirectory(Root);
-            // A folder that takes no file would let the game play on and save nothing.
-            var probe = Path.Combine(Root, AtomicFile.TemporaryName("write-check"));
-            File.WriteAllBytes(probe, []);
-            File.Delete(probe);
+            CheckWrites();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -25,8 +22,24 @@ public sealed class FileDataDirectory : IDataDirectory
         }
     }
 
+    // A folder that takes an empty file may still refuse a save: the check writes one as every save does, a
+    // temporary file moved over, and the commit record of a set of files written and removed. Its names are those of
+    // temporary files, which the next start clears should the game die in the middle of it.
+    void CheckWrites()
+    {
+        var probe = Path.Combine(Root, AtomicFile.TemporaryName("write-check"));
+        AtomicFile.WriteAllText(probe, "write check");
+        File.Delete(probe);
+        var commit = Path.Combine(Root, FileSet.CommitFileName);
+        if (Directory.Exists(commit)) throw new IOException($"a folder stands at {FileSet.CommitFileName}, where every save of several files writes");
+        // A commit record already there belongs to an interrupted save, which the start finishes.
+        if (File.Exists(commit)) return;
+        AtomicFile.WriteAllText(commit, "");
+        File.Delete(commit);
+    }
+
     // The system only says that a part of the path was not found when a file stands where a folder should be.
-    static string? FileOnTheWay(string path)
+    internal static string? FileOnTheWay(string path)
     {
         for (var p = Path.GetDirectoryName(path); p != null; p = Path.GetDirectoryName(p))
             if (File.Exists(p)) return p;

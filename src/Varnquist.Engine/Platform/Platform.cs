@@ -83,7 +83,8 @@ public static class Platform
     /// $XDG_CONFIG_HOME/varnquist, the bundled locales, house adverts whose outcome VARNQUIST_ADS picks, links through
     /// xdg-open, reachability unless VARNQUIST_NETWORK is "offline", and the system's calendar.
     /// </summary>
-    /// <exception cref="DataDirectoryUnusableException">The save folder cannot be made or written to; the message says which setting to change.</exception>
+    /// <exception cref="DataDirectoryUnusableException">The save folder cannot be made or written to.</exception>
+    /// <exception cref="SaveFolderInUseException">Another game runs with the same save folder.</exception>
     public static void InstallDesktopServices()
     {
         Data = OpenDataDirectory(DefaultDataRoot());
@@ -110,14 +111,11 @@ public static class Platform
         return Path.Combine(xdg, "varnquist");
     }
 
+    // The lock comes first: the check and the start's clean-up write and remove files another game may have in flight.
     static FileDataDirectory OpenDataDirectory(string root)
     {
-        try { return new FileDataDirectory(root); }
-        catch (DataDirectoryUnusableException e)
-        {
-            throw new DataDirectoryUnusableException(e.Root,
-                e.Reason.TrimEnd('.') + $". Set {DataHomeSetting} to a folder the game may create and write to");
-        }
+        SaveFolderLock.Acquire(root);
+        return new FileDataDirectory(root);
     }
 
     static InvalidOperationException Missing(string service) =>
