@@ -29,6 +29,8 @@ public static class GamePlay
         Console.WriteLine("started " + Holdings.Of(dm));
         Boot(host);
         if (once) return;
+        // The kills come a moment after a save begins: a slower disk keeps more of them inside it.
+        Platform.Data = new PacedDataDirectory(Platform.Data, TimeSpan.FromMilliseconds(4));
 
         var random = new Random(seed);
         host.LoadScene(MainScene.Name);
