@@ -36,6 +36,7 @@ public static class Program
                 Frames = cmd.Frames,
                 ScreenshotPath = cmd.ScreenshotPath,
                 ReportStartupUntil = cmd.StartupReport ? MainManager.SceneName : null,
+                AnswerElementRects = cmd.ElementRects,
             });
             host.Run();
             if (cmd.ScreenshotPath != null && !host.ScreenshotWritten)
