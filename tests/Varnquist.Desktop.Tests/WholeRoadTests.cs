@@ -6,10 +6,10 @@ namespace Varnquist.Desktop.Tests;
 /// <summary>
 /// The game as a new player meets it, in the real window, played only with the mouse and the arrow keys. Each step
 /// waits for what its screen must show (a few colours at known places of the band) and then reads the saves; each
-/// click goes to the element it means, where the game says it is drawn.
+/// click goes to the element it means, where the game says it is drawn. The road is played in two halves side by
+/// side: the first life up to a returning player's home here, the home's menus in <see cref="ReturningPlayer"/>.
 /// </summary>
-[Collection(DisplayCollection.Name)]
-public sealed class WholeRoadTests(XvfbDisplay display)
+public sealed class WholeRoadTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     static readonly (int r, int g, int b)
         BarFill = (255, 214, 102), Green = (55, 131, 73), Grey = (117, 122, 136), Blue = (40, 62, 139),
@@ -33,10 +33,10 @@ public sealed class WholeRoadTests(XvfbDisplay display)
     static readonly Dictionary<string, string> English = new() { ["LANG"] = "en_US.UTF-8", ["LC_ALL"] = "en_US.UTF-8" };
 
     [Fact]
-    public void A_new_player_plays_the_whole_road_with_the_mouse_and_keys()
+    public void A_new_player_agrees_fights_a_first_battle_to_two_deaths_and_comes_home_as_a_returning_player()
     {
         using var home = new TempFolder("varnquist-road-");
-        using var shots = new StepShots("varnquist-road-shots-");
+        using var shots = new StepShots("new-player");
         var saves = new SaveFolder(home.Path);
 
         using (var game = PlayedWindow.Start(display, home.Path, shots, English))
@@ -45,29 +45,49 @@ public sealed class WholeRoadTests(XvfbDisplay display)
             FirstBattle(game, saves);
             ReturnThroughTheIntro(game, saves);
         }
-
-        // The purse and the map a player earns over many battles, which the road cannot play through in a test's
-        // time: written between two starts, as the game writes them.
-        saves.Write(store =>
-        {
-            var user = store.Read<UserData>()!;
-            user.coin = 500;
-            user.gem = 50;
-            user.getMapFlg = true;
-            Assert.True(store.Write(user));
-            Assert.True(store.WriteList(new List<MapData> { new() { id = 1, tearLv = 1, rare = 1, masterId = 101 } }, nameof(MapData)));
-        });
-
         using (var game = PlayedWindow.Start(display, home.Path, shots, English))
-        {
             game.See("a returning player comes home", Home, 30);
-            BuyAStat(game, saves);
-            BuyAChest(game, saves);
-            EquipTheNewItem(game, saves);
-            ChooseTheMap(game, saves);
-            SwitchLanguage(game, saves);
-        }
         shots.Passed = true;
+    }
+
+    /// <summary>The road's second half, on a display of its own, so that it runs beside the first.</summary>
+    public sealed class ReturningPlayer(XvfbDisplay display) : IClassFixture<XvfbDisplay>
+    {
+        [Fact]
+        public void A_returning_player_buys_a_stat_and_a_chest_wears_the_item_plays_a_map_and_switches_the_language()
+        {
+            using var home = new TempFolder("varnquist-road-");
+            using var shots = new StepShots("returning-player");
+            var saves = new SaveFolder(home.Path);
+
+            // What the first half leaves: a new player who has agreed (the first start of the real game, through its
+            // consent popup) and has died once.
+            Screenshot.OfScene(display, "consent", 120, English, home.Path);
+            // The purse and the map a player earns over many battles, which the road cannot play through in a
+            // test's time: written between two starts, as the game writes them.
+            saves.Write(store =>
+            {
+                var user = store.Read<UserData>()!;
+                Assert.True(user.privacyPolicyAgreementFlg, "the first start saved no consent");
+                user.coin = 500;
+                user.gem = 50;
+                user.getMapFlg = true;
+                Assert.True(store.Write(user));
+                Assert.True(store.Write(new RecordData { playerDieNum = 1, enemyKillNum = 40, surviveTime = 60 }));
+                Assert.True(store.WriteList(new List<MapData> { new() { id = 1, tearLv = 1, rare = 1, masterId = 101 } }, nameof(MapData)));
+            });
+
+            using (var game = PlayedWindow.Start(display, home.Path, shots, English))
+            {
+                game.See("a returning player comes home", Home, 30);
+                BuyAStat(game, saves);
+                BuyAChest(game, saves);
+                EquipTheNewItem(game, saves);
+                ChooseTheMap(game, saves);
+                SwitchLanguage(game, saves);
+            }
+            shots.Passed = true;
+        }
     }
 
     static void FirstStart(PlayedWindow game, SaveFolder saves)
@@ -92,7 +112,8 @@ public sealed class WholeRoadTests(XvfbDisplay display)
 
     /// <summary>
     /// The walk meets level-ups and deaths in the order the battle deals them: every level-up takes its first
-    /// choice, the first death takes the revive by advert, the second ends the battle.
+    /// choice, the first death takes the revive by advert, the second ends the battle. The player walks with the
+    /// arrows until his first level-up, then stands among the enemies, who end each life sooner than a walk would.
     /// </summary>
     static void FirstBattle(PlayedWindow game, SaveFolder saves)
     {
@@ -104,7 +125,9 @@ public sealed class WholeRoadTests(XvfbDisplay display)
         int levelUps = 0;
         for (bool revived = false; ; )
         {
-            var shot = game.WalkUntil("a walk kills enemies until a level-up or a fall", Stopped, 120);
+            var shot = levelUps == 0
+                ? game.WalkUntil("a walk kills enemies until a level-up or a fall", Stopped, 120)
+                : game.See("the player stands until a level-up or a fall", Stopped, 120);
             if (LevelUp(shot) == null)
             {
                 game.See("a walk kills enemies and earns a level-up", LevelUp, 1);
