@@ -126,11 +126,11 @@ public sealed class PlayedWindow : IDisposable
             var now = Where(path);
             // Two answers a few frames apart alike: the element stands still.
             if (now.State == ElementState.Clickable && now == before) return now;
-            if (watch.Elapsed.TotalSeconds > seconds || program.HasExited)
+            if (watch.Elapsed.TotalSeconds > seconds)
             {
-                var file = shots.Keep("no click on " + path, Shot());
-                throw new StepFailedException($"{path} cannot be clicked: {now} (after {watch.Elapsed.TotalSeconds:0.0} s; the screen is in {file})\n"
-                    + Tail(Output));
+                var shot = capture.Take(long.Parse(id, CultureInfo.InvariantCulture));
+                var file = shot != null ? "the screen is in " + shots.Keep("no click on " + path, shot) : "the window is gone";
+                throw new StepFailedException($"{path} cannot be clicked: {now} (after {watch.Elapsed.TotalSeconds:0.0} s; {file})\n" + Tail(Output));
             }
             before = now;
             Thread.Sleep(50);

@@ -114,14 +114,23 @@ public static class Programs
             int id = Interlocked.Increment(ref asked);
             lock (answers)
             {
-                process.StandardInput.WriteLine($"{id} {path}");
-                process.StandardInput.Flush();
+                try
+                {
+                    process.StandardInput.WriteLine($"{id} {path}");
+                    process.StandardInput.Flush();
+                }
+                catch (IOException) when (process.HasExited)
+                {
+                    // Told below, with what it printed.
+                }
                 var watch = Stopwatch.StartNew();
                 while (true)
                 {
                     if (answers.Remove(id, out var rect)) return rect;
-                    if (process.HasExited || watch.ElapsedMilliseconds > timeoutMs)
-                        throw new TimeoutException($"{Path.GetFileName(dll)} never answered where \"{path}\" is (started without --element-rects?):\n{Output}");
+                    if (process.HasExited)
+                        throw new InvalidOperationException($"{Path.GetFileName(dll)} ended before it said where \"{path}\" is:\n{Output}");
+                    if (watch.ElapsedMilliseconds > timeoutMs)
+                        throw new TimeoutException($"{Path.GetFileName(dll)} never said where \"{path}\" is (started without --element-rects?):\n{Output}");
                     Monitor.Wait(answers, 50);
                 }
             }
