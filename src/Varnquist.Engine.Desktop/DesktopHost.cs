@@ -28,6 +28,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     // The first scene being built while the window opens; the main thread touches the world again only once it is done.
     readonly Task? firstScene;
     DesktopAudio? audio;
+    readonly ElementQuestions? questions;
     StartRefusalScreen? refusalScreen;
     System.Diagnostics.Stopwatch? refusedFor;
     bool refusalPressed;
@@ -40,6 +41,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     {
         this.options = options;
         if (options.ReportStartupUntil != null) startup = new StartupReport();
+        if (options.AnswerElementRects) questions = new ElementQuestions();
         startup?.Passed("host");
         // One window a process: its world serves every thread without a per-thread look-up.
         World = new World(wholeProcess: true);
@@ -230,6 +232,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         textures!.EndFrame();
         ui!.EndFrame();
         framesDrawn++;
+        questions?.AnswerAll();
         if (options.Frames > 0 && framesStepped >= options.Frames)
         {
             if (options.ScreenshotPath != null) WriteScreenshot(options.ScreenshotPath);

@@ -29,6 +29,9 @@ public sealed class DesktopOptions
     /// </summary>
     public string? ReportStartupUntil { get; init; }
 
+    /// <summary>Answer the element paths read on the standard input with their window rectangles (for the window tests).</summary>
+    public bool AnswerElementRects { get; init; }
+
     /// <summary>How much of the screen's height the default window takes: most of it, leaving room for a panel and a title bar.</summary>
     public const float ScreenShare = 0.85f;
 

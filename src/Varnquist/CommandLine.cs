@@ -6,10 +6,11 @@ namespace Varnquist;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: Varnquist [--frames N] [--screenshot PATH] [--startup-report] [--export-sounds DIR] [--contact-sheet DIR]\n" +
+        "usage: Varnquist [--frames N] [--screenshot PATH] [--startup-report] [--element-rects] [--export-sounds DIR] [--contact-sheet DIR]\n" +
         "  --frames N            run N frames and exit\n" +
         "  --screenshot PATH     with --frames, write the last frame as a PNG\n" +
         "  --startup-report      print the moments of the start-up and exit once the home screen is drawn\n" +
+        "  --element-rects       read UI object paths on the standard input and answer their window rectangles (window tests)\n" +
         "  --export-sounds DIR   write every sound of the game as a WAV file under DIR and exit\n" +
         "  --contact-sheet DIR   write every sprite, one PNG per folder, into DIR and exit (no window)";
 
@@ -21,6 +22,8 @@ public sealed class CommandLine
     public string? ContactSheetDir { get; private set; }
 
     public bool StartupReport { get; private set; }
+
+    public bool ElementRects { get; private set; }
 
     public bool Help { get; private set; }
 
@@ -48,6 +51,9 @@ public sealed class CommandLine
                     break;
                 case "--startup-report":
                     cmd.StartupReport = true;
+                    break;
+                case "--element-rects":
+                    cmd.ElementRects = true;
                     break;
                 case "-h" or "--help":
                     cmd.Help = true;

@@ -36,6 +36,7 @@ public static class Program
                 Frames = cmd.Frames,
                 ScreenshotPath = cmd.ScreenshotPath,
                 ReportStartupUntil = cmd.StartupReport ? MainManager.SceneName : null,
+                AnswerElementRects = cmd.ElementRects,
             });
             // A refused start (its reason already on standard error) is shown until closed, in the window where the
             // game can draw text, else in the desktop's message box.

@@ -1,7 +1,6 @@
 namespace Varnquist.Desktop.Tests;
 
-[Collection(DisplayCollection.Name)]
-public sealed class AdvertOverlayTests(XvfbDisplay display)
+public sealed class AdvertOverlayTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     [Fact]
     public void The_banner_covers_a_strip_along_the_bottom_and_leaves_the_rest_of_the_screen()

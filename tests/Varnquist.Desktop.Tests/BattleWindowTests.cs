@@ -2,8 +2,7 @@ using System.Globalization;
 
 namespace Varnquist.Desktop.Tests;
 
-[Collection(DisplayCollection.Name)]
-public sealed class BattleWindowTests(XvfbDisplay display)
+public sealed class BattleWindowTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     [Fact]
     public void A_battle_draws_the_field_the_player_and_the_running_clock()

@@ -1,7 +1,6 @@
 namespace Varnquist.Desktop.Tests;
 
-[Collection(DisplayCollection.Name)]
-public sealed class ChestRenderTests(XvfbDisplay display)
+public sealed class ChestRenderTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     [Fact]
     public void The_premiere_banner_and_its_lit_caption_are_drawn_over_the_chest_panel_above_the_revealed_slots()

@@ -1,7 +1,6 @@
 namespace Varnquist.Desktop.Tests;
 
-[Collection(DisplayCollection.Name)]
-public sealed class EffectsRenderTests(XvfbDisplay display)
+public sealed class EffectsRenderTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     // The window is 540 x 900 and shows 10 units of height: 90 pixels a unit, x = 0 at pixel 270.
     const int Unit = 90, MidX = 270, MidY = 450;

@@ -1,7 +1,6 @@
 namespace Varnquist.Desktop.Tests;
 
-[Collection(DisplayCollection.Name)]
-public sealed class EquipmentWindowTests(XvfbDisplay display)
+public sealed class EquipmentWindowTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     [Fact]
     public void The_equipment_screen_draws_the_preview_figure_and_its_list_of_two_hundred_items_while_scrolling()

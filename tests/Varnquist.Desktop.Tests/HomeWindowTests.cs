@@ -1,7 +1,6 @@
 namespace Varnquist.Desktop.Tests;
 
-[Collection(DisplayCollection.Name)]
-public sealed class HomeWindowTests(XvfbDisplay display)
+public sealed class HomeWindowTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     [Fact]
     public void After_a_first_start_and_the_consent_the_home_shows_the_balances_the_tabs_and_play_in_either_language()

@@ -2,8 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Varnquist.Desktop.Tests;
 
-[Collection(DisplayCollection.Name)]
-public sealed class InputWindowTests(XvfbDisplay display)
+public sealed class InputWindowTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     [Fact]
     public void Two_clicks_of_five_milliseconds_within_one_frame_both_count_and_so_does_a_key_tap()

@@ -1,12 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
+using Varnquist.Engine.Testing;
 
 namespace Varnquist.Desktop.Tests;
 
 /// <summary>
-/// A program's window on the test display, played as a player plays it: clicks and keys through xdotool, and
-/// what is on the screen read off the display while it runs. Places are given on the game's 540 x 900 band, which
-/// the window shows at any size with bars beside or above it.
+/// A game's window on the test display, played as a player plays it: clicks and keys through xdotool, and
+/// what is on the screen read off the display while it runs. A click names the element it means; the game, started
+/// with --element-rects, says where that element is drawn. Places a check looks at are given on the game's
+/// 540 x 900 band, which the window shows at any size with bars beside or above it.
 /// </summary>
 public sealed class PlayedWindow : IDisposable
 {
@@ -25,10 +27,9 @@ public sealed class PlayedWindow : IDisposable
         id = FindWindow();
     }
 
-    /// <summary>Starts <paramref name="dll"/> on the folders under <paramref name="home"/> and waits for its window.</summary>
-    public static PlayedWindow Start(XvfbDisplay display, string dll, IEnumerable<string> args, string home, StepShots shots,
-        IDictionary<string, string>? env = null) =>
-        new(display, Programs.Start(dll, display, args, env, home), shots);
+    /// <summary>Starts the game on the folders under <paramref name="home"/> and waits for its window.</summary>
+    public static PlayedWindow Start(XvfbDisplay display, string home, StepShots shots, IDictionary<string, string>? env = null) =>
+        new(display, Programs.Start(Programs.Game, display, ["--element-rects"], env, home), shots);
 
     public string Output => program.Output;
 
@@ -102,11 +103,38 @@ public sealed class PlayedWindow : IDisposable
         return string.Join('\n', lines.Skip(Math.Max(0, lines.Length - 30)));
     }
 
-    /// <summary>A click at a place of the band, held as long as a finger's tap.</summary>
-    public void Click(float x, float y)
+    /// <summary>Where the game draws an element now.</summary>
+    public ElementRect Where(string path) => program.Ask(path);
+
+    /// <summary>
+    /// A click at the middle of the element at <paramref name="path"/>, held as long as a finger's tap, once a click
+    /// there reaches it and it has come to rest (a popup grows in, a list slides); fails as <see cref="See"/> does
+    /// when it never can be clicked.
+    /// </summary>
+    public void Click(string path, double seconds = 10)
     {
-        var (wx, wy) = Band.Of(Shot()).Window(x, y);
-        XdoTool.Run(display, "mousemove", "--window", id, Text(wx), Text(wy), "sleep", "0.05", "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+        var (x, y) = Clickable(path, seconds).Centre;
+        XdoTool.Run(display, "mousemove", "--window", id, Text(x), Text(y), "sleep", "0.05", "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+    }
+
+    ElementRect Clickable(string path, double seconds)
+    {
+        var watch = Stopwatch.StartNew();
+        ElementRect? before = null;
+        while (true)
+        {
+            var now = Where(path);
+            // Two answers a few frames apart alike: the element stands still.
+            if (now.State == ElementState.Clickable && now == before) return now;
+            if (watch.Elapsed.TotalSeconds > seconds)
+            {
+                var shot = capture.Take(long.Parse(id, CultureInfo.InvariantCulture));
+                var file = shot != null ? "the screen is in " + shots.Keep("no click on " + path, shot) : "the window is gone";
+                throw new StepFailedException($"{path} cannot be clicked: {now} (after {watch.Elapsed.TotalSeconds:0.0} s; {file})\n" + Tail(Output));
+            }
+            before = now;
+            Thread.Sleep(50);
+        }
     }
 
     /// <summary>Holds a key down for <paramref name="seconds"/>, as a player walks with the arrows.</summary>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Varnquist.Engine.Testing;
 
 namespace Varnquist.Desktop.Tests;
 
@@ -45,13 +46,19 @@ public static class Programs
         readonly string home;
         readonly StringBuilder stdout = new(), stderr = new();
         readonly string dll;
+        // The answers of a game started with --element-rects, by the number of their question.
+        readonly Dictionary<int, ElementRect> answers = new();
+        int asked;
 
         internal Running(string dll, XvfbDisplay display, IEnumerable<string> args, IDictionary<string, string>? env, string? sharedHome)
         {
             this.dll = dll;
             own = sharedHome == null ? new TempFolder("varnquist-smoke-") : null;
             home = sharedHome ?? own!.Path;
-            var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            var psi = new ProcessStartInfo("dotnet")
+            {
+                RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = true, UseShellExecute = false,
+            };
             psi.ArgumentList.Add(dll);
             foreach (var a in args) psi.ArgumentList.Add(a);
             psi.Environment["DISPLAY"] = display.Display;
@@ -60,7 +67,19 @@ public static class Programs
             psi.Environment["ALSOFT_LOGLEVEL"] = "0";
             if (env != null) foreach (var (k, v) in env) psi.Environment[k] = v;
             process = new Process { StartInfo = psi };
-            process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (stdout) stdout.AppendLine(e.Data); };
+            process.OutputDataReceived += (_, e) =>
+            {
+                if (e.Data == null) return;
+                if (ElementRects.ParseAnswer(e.Data) is { } answer)
+                {
+                    lock (answers)
+                    {
+                        answers[answer.Id] = answer.Rect;
+                        Monitor.PulseAll(answers);
+                    }
+                }
+                else lock (stdout) stdout.AppendLine(e.Data);
+            };
             process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (stderr) stderr.AppendLine(e.Data); };
             process.Start();
             process.BeginOutputReadLine();
@@ -86,6 +105,34 @@ public static class Programs
                 if (process.HasExited || watch.ElapsedMilliseconds > timeoutMs)
                     throw new TimeoutException($"{Path.GetFileName(dll)} never printed \"{text}\":\n{Output}");
                 Thread.Sleep(20);
+            }
+        }
+
+        /// <summary>Asks a game started with --element-rects where an element is, as of the next frame it draws.</summary>
+        public ElementRect Ask(string path, int timeoutMs = 10000)
+        {
+            int id = Interlocked.Increment(ref asked);
+            lock (answers)
+            {
+                try
+                {
+                    process.StandardInput.WriteLine($"{id} {path}");
+                    process.StandardInput.Flush();
+                }
+                catch (IOException) when (process.HasExited)
+                {
+                    // Told below, with what it printed.
+                }
+                var watch = Stopwatch.StartNew();
+                while (true)
+                {
+                    if (answers.Remove(id, out var rect)) return rect;
+                    if (process.HasExited)
+                        throw new InvalidOperationException($"{Path.GetFileName(dll)} ended before it said where \"{path}\" is:\n{Output}");
+                    if (watch.ElapsedMilliseconds > timeoutMs)
+                        throw new TimeoutException($"{Path.GetFileName(dll)} never said where \"{path}\" is (started without --element-rects?):\n{Output}");
+                    Monitor.Wait(answers, 50);
+                }
             }
         }
 

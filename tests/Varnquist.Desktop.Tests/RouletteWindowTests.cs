@@ -1,7 +1,6 @@
 namespace Varnquist.Desktop.Tests;
 
-[Collection(DisplayCollection.Name)]
-public sealed class RouletteWindowTests(XvfbDisplay display)
+public sealed class RouletteWindowTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     [Fact]
     public void The_wheel_is_drawn_turned_with_its_prizes_so_the_pointer_meets_the_prize_of_its_angle()

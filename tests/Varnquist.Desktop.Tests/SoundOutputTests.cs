@@ -3,8 +3,7 @@ using System.Buffers.Binary;
 namespace Varnquist.Desktop.Tests;
 
 /// <summary>The desktop sound output, heard through the sound library's wave-file driver.</summary>
-[Collection(DisplayCollection.Name)]
-public sealed class SoundOutputTests(XvfbDisplay display)
+public sealed class SoundOutputTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     static Programs.Result RunSoundCheck(XvfbDisplay display, string driverConfig, string dir)
     {

@@ -3,8 +3,7 @@ using StbImageSharp;
 namespace Varnquist.Desktop.Tests;
 
 /// <summary>A start the save folder refuses says why in the game's own window, in the player's language, and ends with its code.</summary>
-[Collection(DisplayCollection.Name)]
-public sealed class StartRefusalWindowTests(XvfbDisplay display)
+public sealed class StartRefusalWindowTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     static readonly (int r, int g, int b) TitleGold = (255, 214, 102), ButtonBlue = (62, 116, 196);
 

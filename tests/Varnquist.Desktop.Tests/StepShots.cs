@@ -11,11 +11,14 @@ public sealed class StepShots : IDisposable
     readonly bool keep;
     int count;
 
-    public StepShots(string prefix)
+    /// <summary>The pictures of the road called <paramref name="road"/>, in a folder of that name under VARNQUIST_SHOTS.</summary>
+    public StepShots(string road)
     {
         var wanted = Environment.GetEnvironmentVariable(Setting);
         keep = !string.IsNullOrEmpty(wanted);
-        Folder = keep ? Directory.CreateDirectory(wanted!).FullName : Directory.CreateTempSubdirectory(prefix).FullName;
+        // Roads played side by side each keep their own numbered pictures.
+        Folder = keep ? Directory.CreateDirectory(Path.Combine(wanted!, road)).FullName
+            : Directory.CreateTempSubdirectory("varnquist-" + road + "-shots-").FullName;
     }
 
     public string Folder { get; }

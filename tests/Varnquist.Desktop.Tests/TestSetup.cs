@@ -1,2 +1,2 @@
-// The window tests share one virtual display, so they run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test class plays on a display of its own (XvfbDisplay), so the classes run side by side.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]

@@ -1,7 +1,6 @@
 namespace Varnquist.Desktop.Tests;
 
-[Collection(DisplayCollection.Name)]
-public sealed class UiRenderTests(XvfbDisplay display)
+public sealed class UiRenderTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     static readonly (int, int, int) Red = (255, 0, 0), Black = (0, 0, 0);
 

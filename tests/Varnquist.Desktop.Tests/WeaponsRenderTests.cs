@@ -1,7 +1,6 @@
 namespace Varnquist.Desktop.Tests;
 
-[Collection(DisplayCollection.Name)]
-public sealed class WeaponsRenderTests(XvfbDisplay display)
+public sealed class WeaponsRenderTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     // The window is 540 x 900 and shows 10 units of height: 90 pixels a unit, the player at the centre.
     const int MidX = 270, MidY = 450;

@@ -16,7 +16,8 @@ public sealed class WindowCapture : IDisposable
     public WindowCapture(XvfbDisplay test)
     {
         InstallErrorHandler();
-        display = XOpenDisplay(test.Display);
+        // The library is not told of threads: test classes that play side by side take turns at it.
+        lock (errorLock) display = XOpenDisplay(test.Display);
         if (display == IntPtr.Zero) throw new InvalidOperationException("the test display " + test.Display + " could not be opened");
     }
 
@@ -71,7 +72,10 @@ public sealed class WindowCapture : IDisposable
         destroy(image);
     }
 
-    public void Dispose() => XCloseDisplay(display);
+    public void Dispose()
+    {
+        lock (errorLock) XCloseDisplay(display);
+    }
 
     // The library's default handler ends the process on any error, such as a window that has just closed.
     static readonly object errorLock = new();

@@ -1,7 +1,6 @@
 namespace Varnquist.Desktop.Tests;
 
-[Collection(DisplayCollection.Name)]
-public sealed class WindowSmokeTests(XvfbDisplay display)
+public sealed class WindowSmokeTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     [Fact]
     public void Sprites_are_drawn_where_the_camera_puts_them()

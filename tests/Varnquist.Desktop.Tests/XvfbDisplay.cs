@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Varnquist.Desktop.Tests;
 
-/// <summary>A private virtual X display for the window tests, started once and stopped at the end.</summary>
+/// <summary>
+/// A private virtual X display, one for each test class, started before its first test and stopped after its last:
+/// the classes run side by side, and no window, pointer or focus of one reaches another.
+/// </summary>
 public sealed class XvfbDisplay : IDisposable
 {
     readonly Process? server;
@@ -33,10 +36,4 @@ public sealed class XvfbDisplay : IDisposable
         }
         server?.Dispose();
     }
-}
-
-[CollectionDefinition(Name)]
-public sealed class DisplayCollection : ICollectionFixture<XvfbDisplay>
-{
-    public const string Name = "display";
 }
