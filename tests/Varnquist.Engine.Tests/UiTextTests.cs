@@ -121,6 +121,8 @@ public sealed class UiTextTests
     // English is wrapped at its spaces as before, a last short word included.
     [InlineData("aaaa bbbb c", "aaaa bbbb", "aaaa bbbb|c")]
     [InlineData("abcdefghij", "abcde", "abcde|fghij")]
+    // An address too long for a line parts after a slash.
+    [InlineData("https://a.example/app/page.html", "https://a.example/app/pa", "https://a.example/app/|page.html")]
     [InlineData("(see this) and that.", "(see this)", "(see this)|and that.")]
     public void Japanese_lines_break_clear_of_their_marks_and_leave_no_character_alone(string text, string fits, string lines)
     {

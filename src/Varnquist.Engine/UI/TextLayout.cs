@@ -183,11 +183,14 @@ public sealed class TextLayout
     }
 
     /// <summary>
-    /// A line with no place to break, cut where it is full: moved back past Japanese marks that may not start a
-    /// line or end one while some of the line is left; spaced text is cut where it is full, as ever.
+    /// A line with no place to break, cut where it is full: after its last slash, so an address parts between
+    /// its folders, or moved back past Japanese marks that may not start a line or end one while some of the
+    /// line is left.
     /// </summary>
     static int ForcedBreak(string s, int lineStart, int full)
     {
+        int slash = full - lineStart > 1 ? s.LastIndexOf('/', full - 1, full - lineStart - 1) : -1;
+        if (slash > lineStart) return slash + 1;
         int at = full;
         while (at > lineStart + 1 && BadJapaneseBreak(s, at)) at--;
         return BadJapaneseBreak(s, at) ? full : at;
