@@ -138,6 +138,23 @@ public sealed class EscAndEnterTests
     }
 
     [Fact]
+    public void Esc_puts_an_open_drop_down_list_away_before_it_closes_the_settings()
+    {
+        using var home = new HomeFixture();
+        home.Host.Click(Panel + "/Top/Button_Setting");
+        home.Host.Click(MainScene.SettingPath + "/Frame/Dropdown_Language");
+        Assert.NotNull(SceneObject.FindActive(MainManager.CanvasPath + "/Dropdown List"));
+
+        Tap(home.Host, Keys.Escape);
+        Assert.Null(SceneObject.FindActive(MainManager.CanvasPath + "/Dropdown List"));
+        Assert.True(HomeFixture.At(MainScene.SettingPath).ActiveSelf);
+        Assert.False(LocaleRule.IsJapanese);
+
+        Tap(home.Host, Keys.Escape);
+        Assert.Null(SceneObject.FindActive(MainScene.SettingPath));
+    }
+
+    [Fact]
     public void A_notice_has_no_cancel_for_Esc_and_Enter_presses_its_OK()
     {
         using var home = new HomeFixture();

@@ -59,11 +59,14 @@ public static class ButtonKeys
         s.pressed.Clear();
     }
 
+    // What a click at the button's centre meets is the button or lies inside it (a backdrop's own list, say).
     static bool Reachable(Button button)
     {
         if (button.SceneObject.Transform is not RectTransform rt) return false;
         var at = rt.LocalToScreenPoint(rt.Rect.Center);
-        return EventSystem.HandlerOf<IPointerClickHandler>(EventSystem.Raycast(at)) == button.SceneObject;
+        for (var o = EventSystem.Raycast(at); o != null; o = o.Parent)
+            if (o == button.SceneObject) return true;
+        return false;
     }
 
     static void Press(Button button)
