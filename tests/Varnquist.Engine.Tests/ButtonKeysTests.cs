@@ -7,14 +7,6 @@ namespace Varnquist.Engine.Tests;
 
 public sealed class ButtonKeysTests
 {
-    static void Tap(HeadlessHost host, Keys key)
-    {
-        host.Press(key);
-        host.RunFrames(1);
-        host.Release(key);
-        host.RunFrames(1);
-    }
-
     [Fact]
     public void A_key_presses_its_button_switched_on_last_that_nothing_covers()
     {
@@ -27,7 +19,7 @@ public sealed class ButtonKeysTests
         other.Shortcut = Keys.Enter;
         host.RunFrames(1);
 
-        Tap(host, Keys.Escape);
+        host.Tap(Keys.Escape);
         Assert.Equal(["MenuClose"], log);
 
         // A popup over everything: its backdrop covers the menu's close, its own cancel is the one on top.
@@ -37,19 +29,19 @@ public sealed class ButtonKeysTests
         var (_, cancel) = UiFixture.Button("Cancel", popup.Owner, new Vector2(200, 100), Vector2.Zero, log);
         cancel.Shortcut = Keys.Escape;
         host.RunFrames(1);
-        Tap(host, Keys.Escape);
-        Tap(host, Keys.Enter);
+        host.Tap(Keys.Escape);
+        host.Tap(Keys.Enter);
         Assert.Equal(["MenuClose", "Cancel"], log);
 
         // Locked, the popup's cancel takes the key and does nothing; nothing below gets it.
         cancel.Interactable = false;
-        Tap(host, Keys.Escape);
+        host.Tap(Keys.Escape);
         Assert.Equal(["MenuClose", "Cancel"], log);
 
         popup.Owner.SetActive(false);
         host.RunFrames(1);
-        Tap(host, Keys.Escape);
-        Tap(host, Keys.Enter);
+        host.Tap(Keys.Escape);
+        host.Tap(Keys.Enter);
         Assert.Equal(["MenuClose", "Cancel", "MenuClose", "Other"], log);
     }
 
@@ -69,11 +61,11 @@ public sealed class ButtonKeysTests
         host.RunFrames(1);
 
         // The press that opens the menu does not also reach its Continue.
-        Tap(host, Keys.Escape);
+        host.Tap(Keys.Escape);
         Assert.Equal(["Pause"], log);
         Assert.True(menu.Owner.ActiveSelf);
 
-        Tap(host, Keys.Escape);
+        host.Tap(Keys.Escape);
         Assert.Equal(["Pause", "Continue"], log);
         Assert.False(menu.Owner.ActiveSelf);
     }
@@ -90,14 +82,14 @@ public sealed class ButtonKeysTests
 
         var overlay = new object();
         Input.TakeAll(overlay);
-        Tap(host, Keys.Enter);
+        host.Tap(Keys.Enter);
         Input.GiveBack(overlay);
         host.RunFrames(1);
         Assert.Empty(log);
 
         SceneObject.Destroy(rt.Owner);
         host.RunFrames(1);
-        Tap(host, Keys.Enter);
+        host.Tap(Keys.Enter);
         Assert.Empty(log);
         Assert.Null(ButtonKeys.Target(Keys.Enter));
     }

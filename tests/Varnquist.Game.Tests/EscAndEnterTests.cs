@@ -10,14 +10,6 @@ public sealed class EscAndEnterTests
     const string Menu = "MainObject/Canvas/PauseMenu";
     const string Panel = MainScene.PanelPath;
 
-    static void Tap(HeadlessHost host, Keys key)
-    {
-        host.Press(key);
-        host.RunFrames(1);
-        host.Release(key);
-        host.RunFrames(1);
-    }
-
     static BattleFixture Battle()
     {
         var b = new BattleFixture(dm => dm.chrDataList[0].rightId = 0);
@@ -30,14 +22,14 @@ public sealed class EscAndEnterTests
     {
         using var b = Battle();
 
-        Tap(b.Host, Keys.Escape);
+        b.Host.Tap(Keys.Escape);
         Assert.NotNull(SceneObject.FindActive(Menu));
         Assert.Equal(0f, Clock.TimeScale);
         float time = b.Bm.time;
         b.Host.RunSeconds(1f);
         Assert.Equal(time, b.Bm.time);
 
-        Tap(b.Host, Keys.Escape);
+        b.Host.Tap(Keys.Escape);
         Assert.Null(SceneObject.FindActive(Menu));
         Assert.Equal(1f, Clock.TimeScale);
     }
@@ -59,8 +51,8 @@ public sealed class EscAndEnterTests
         Clock.TimeScale = 0f;
         b.Host.RunSeconds(1.2f);
 
-        Tap(b.Host, Keys.Escape);
-        Tap(b.Host, Keys.Enter);
+        b.Host.Tap(Keys.Escape);
+        b.Host.Tap(Keys.Enter);
 
         Assert.Null(SceneObject.FindActive(Menu));
         Assert.Equal(0f, Clock.TimeScale);
@@ -72,10 +64,10 @@ public sealed class EscAndEnterTests
     public void Esc_does_nothing_once_restart_has_locked_the_pause_menu()
     {
         using var b = Battle();
-        Tap(b.Host, Keys.Escape);
+        b.Host.Tap(Keys.Escape);
         b.Host.Click(Menu + "/Button_Pause_Restart");
 
-        Tap(b.Host, Keys.Escape);
+        b.Host.Tap(Keys.Escape);
 
         Assert.NotNull(SceneObject.FindActive(Menu));
         Assert.Equal(0f, Clock.TimeScale);
@@ -98,12 +90,12 @@ public sealed class EscAndEnterTests
         var panel = HomeFixture.At(Panel + "/" + menu);
         home.Host.RunFrames(2);
 
-        Tap(home.Host, Keys.Escape);
+        home.Host.Tap(Keys.Escape);
 
         Assert.False(panel.ActiveSelf);
         Assert.Equal(MainScene.Name, Scenes.Current);
         // Nothing else is open: a further Esc changes nothing.
-        Tap(home.Host, Keys.Escape);
+        home.Host.Tap(Keys.Escape);
         Assert.Equal(MainScene.Name, Scenes.Current);
     }
 
@@ -122,18 +114,18 @@ public sealed class EscAndEnterTests
         using var home = new HomeFixture();
         var question = FromSettings(home, "Button_BugReport");
 
-        Tap(home.Host, Keys.Escape);
+        home.Host.Tap(Keys.Escape);
         home.Host.RunSeconds(Popup.CloseSeconds * 2);
         Assert.True(question.IsDestroyed);
         Assert.True(HomeFixture.At(MainScene.SettingPath).ActiveSelf);
         Assert.Empty(home.Host.Fakes.Links.Opened);
 
         question = FromSettings(home, "Button_BugReport");
-        Tap(home.Host, Keys.Enter);
+        home.Host.Tap(Keys.Enter);
         Assert.Single(home.Host.Fakes.Links.Opened);
         Assert.True(question.IsDestroyed);
 
-        Tap(home.Host, Keys.Escape);
+        home.Host.Tap(Keys.Escape);
         Assert.Null(SceneObject.FindActive(MainScene.SettingPath));
     }
 
@@ -145,12 +137,12 @@ public sealed class EscAndEnterTests
         home.Host.Click(MainScene.SettingPath + "/Frame/Dropdown_Language");
         Assert.NotNull(SceneObject.FindActive(MainManager.CanvasPath + "/Dropdown List"));
 
-        Tap(home.Host, Keys.Escape);
+        home.Host.Tap(Keys.Escape);
         Assert.Null(SceneObject.FindActive(MainManager.CanvasPath + "/Dropdown List"));
         Assert.True(HomeFixture.At(MainScene.SettingPath).ActiveSelf);
         Assert.False(LocaleRule.IsJapanese);
 
-        Tap(home.Host, Keys.Escape);
+        home.Host.Tap(Keys.Escape);
         Assert.Null(SceneObject.FindActive(MainScene.SettingPath));
     }
 
@@ -161,12 +153,12 @@ public sealed class EscAndEnterTests
         var credits = FromSettings(home, "Button_Credit");
 
         // The credits cover the settings, so Esc reaches neither.
-        Tap(home.Host, Keys.Escape);
+        home.Host.Tap(Keys.Escape);
         home.Host.RunSeconds(Popup.CloseSeconds * 2);
         Assert.False(credits.IsClosing);
         Assert.True(HomeFixture.At(MainScene.SettingPath).ActiveSelf);
 
-        Tap(home.Host, Keys.Enter);
+        home.Host.Tap(Keys.Enter);
         home.Host.RunSeconds(Popup.CloseSeconds * 2);
         Assert.True(credits.IsDestroyed);
         Assert.True(HomeFixture.At(MainScene.SettingPath).ActiveSelf);
@@ -181,7 +173,7 @@ public sealed class EscAndEnterTests
         home.Host.RunSeconds(Popup.PanelOpenSeconds);
         int coins = home.Dm.userData.coin;
 
-        Tap(home.Host, Keys.Enter);
+        home.Host.Tap(Keys.Enter);
         home.Host.RunSeconds(Popup.CloseSeconds * 2);
 
         Assert.True(home.Dm.userData.coin < coins);
