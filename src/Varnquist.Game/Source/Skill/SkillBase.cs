@@ -71,17 +71,13 @@ public abstract class SkillBase : Component
 
     /// <summary>
     /// The cooldown, then a shot in the first frame with an enemy in range; the cooldown starts again at
-    /// <see cref="Duration"/>, not reduced by the overshoot. False in a frame the cooldown still ran.
+    /// <see cref="Duration"/>, not reduced by the overshoot.
     /// </summary>
-    protected bool CoolDownAndFire(float dt)
+    protected void CoolDownAndFire(float dt)
     {
-        if (!CountDown(ref timeLeft, dt)) return false;
-        if (IsAttack())
-        {
-            timeLeft = Duration;
-            Fire(enemySpawnerScript.minObj!);
-        }
-        return true;
+        if (!CountDown(ref timeLeft, dt) || !IsAttack()) return;
+        timeLeft = Duration;
+        Fire(enemySpawnerScript.minObj!);
     }
 
     /// <summary>One shot at <paramref name="target"/>, the nearest enemy, which is in range.</summary>
