@@ -240,14 +240,20 @@ public static class BattlePeakBenchmark
                 Host = host, Texts = texts, Spots = spots, TextsPerSecond = textsPerSecond, Frames = new DrawnFrameMeter(host),
             });
         });
-        using (host) host.Run();
+        int alive = 0;
+        using (host)
+        {
+            host.Run();
+            // Counted while the window's world still stands: the count reads its clock.
+            if (load != null) alive = load.Texts.Count;
+        }
         if (load is not { Frames.Measured: true })
         {
             Console.WriteLine("battle render: too few frames were drawn to measure");
             return 1;
         }
         var meter = load.Frames;
-        Console.WriteLine($"battle render: 2000 sprites, {textsPerSecond} damage texts a second, {load.Texts.Count} alive at the end");
+        Console.WriteLine($"battle render: 2000 sprites, {textsPerSecond} damage texts a second, {alive} alive at the end");
         Console.WriteLine($"frames a second (uncapped, after 60 frames of warm-up): {meter.FramesPerSecond:F1} over {meter.Frames} frames");
         Console.WriteLine($"allocated bytes per drawn frame (updates and drawing): {(double)meter.Bytes / meter.Frames:F0}");
         return 0;

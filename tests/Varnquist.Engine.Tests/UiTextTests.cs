@@ -97,6 +97,47 @@ public sealed class UiTextTests
         Assert.Equal("選択無", text.ShownText.Substring(runs[0].Start, runs[0].Length));
     }
 
+    // Each text wrapped at the width of its second string; the lines as drawn, parted by "|".
+    [Theory]
+    [InlineData("あいうえお。かき", "あいうえお", "あいうえ|お。かき")]
+    [InlineData("あいうえお、かき", "あいうえお", "あいうえ|お、かき")]
+    [InlineData("「あいうえ」かきく", "あいうえお", "「あいう|え」かきく")]
+    [InlineData("あいうえおーかき", "あいうえお", "あいうえ|おーかき")]
+    [InlineData("あいうえおっかき", "あいうえお", "あいうえ|おっかき")]
+    [InlineData("あいうえ「かき」", "あいうえお", "あいうえ|「かき」")]
+    [InlineData("あいうえ（かき）", "あいうえお", "あいうえ|（かき）")]
+    [InlineData("あいう10～30個", "あいう10", "あいう|10～30個")]
+    // A character alone on the last line takes the one before it along.
+    [InlineData("あいうえおか", "あいうえお", "あいうえ|おか")]
+    [InlineData("あいうえおか。", "あいうえお", "あいうえ|おか。")]
+    [InlineData("描画（あいう画)", "描画（あいう", "描画（あい|う画)")]
+    [InlineData("平均的な能力を持つ種族。獲得経験値が多い。", "平均的な能力を持つ種族。獲得経験値が多", "平均的な能力を持つ種族。獲得経験値が|多い。")]
+    // A break moved earlier never lands before a closing mark.
+    [InlineData("あいうえ。か", "あいうえ。", "あいう|え。か")]
+    // Only a soft break moves: a line after a line break stays as written.
+    [InlineData("あいう\nか", "あいうえお", "あいう|か")]
+    // A run with nowhere to break is cut where it is full, but not before a Japanese closing mark.
+    [InlineData("ABCDE。F", "ABCDE", "ABCD|E。F")]
+    // English is wrapped at its spaces as before, a last short word included.
+    [InlineData("aaaa bbbb c", "aaaa bbbb", "aaaa bbbb|c")]
+    [InlineData("abcdefghij", "abcde", "abcde|fghij")]
+    // An address too long for a line parts after a slash.
+    [InlineData("https://a.example/app/page.html", "https://a.example/app/pa", "https://a.example/app/|page.html")]
+    [InlineData("(see this) and that.", "(see this)", "(see this)|and that.")]
+    public void Japanese_lines_break_clear_of_their_marks_and_leave_no_character_alone(string text, string fits, string lines)
+    {
+        using var host = new HeadlessHost();
+        var canvas = UiFixture.Canvas();
+        var rt = UiFixture.Rect("Text", canvas.SceneObject, new Vector2(4000, 1000));
+        var t = rt.Owner.AddComponent<UiText>();
+        t.Text = fits;
+        rt.SizeDelta = new Vector2(t.PreferredWidth + 1, 1000);
+
+        t.Text = text;
+
+        Assert.Equal(lines, string.Join("|", t.Layout.Runs.Select(r => t.ShownText.Substring(r.Start, r.Length).TrimEnd())));
+    }
+
     [Theory]
     [InlineData(TextAnchor.UpperLeft, 0f, 0f)]
     [InlineData(TextAnchor.MiddleCenter, 0.5f, 0.5f)]

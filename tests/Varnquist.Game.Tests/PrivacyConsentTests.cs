@@ -114,9 +114,9 @@ public sealed class PrivacyConsentTests
     }
 
     [Theory]
-    [InlineData(false, "Error", "The link could not be opened.")]
-    [InlineData(true, "エラー", "リンクを開けませんでした。")]
-    public void A_policy_link_that_does_not_open_is_said_in_a_popup_above_the_consent(bool japanese, string title, string body)
+    [InlineData(false, "Error", "The page could not be opened.\nThe privacy policy is at:\nhttps://varnquist.example/app/quellmark/privacy_policy.html")]
+    [InlineData(true, "エラー", "ページを開けませんでした。\nプライバシーポリシーのアドレス：\nhttps://varnquist.example/app/quellmark/privacy_policy_jp.html")]
+    public void A_policy_link_that_does_not_open_is_said_in_a_popup_above_the_consent_with_the_pages_address(bool japanese, string title, string body)
     {
         using var host = new HeadlessHost();
         BootToConsent(host, japanese);

@@ -78,6 +78,21 @@ public sealed class ReincarnationSceneTests
     }
 
     [Fact]
+    public void Enter_takes_the_narrators_OK_and_then_the_tutorials_on_to_the_battle()
+    {
+        using var host = new HeadlessHost();
+        var narrator = Enter(host, 0);
+        host.Until("the button shows", () => narrator.buttonObj.ActiveSelf, 20f);
+
+        host.Tap(Microsoft.Xna.Framework.Input.Keys.Enter);
+        Assert.NotNull(SceneObject.FindActive(Canvas + "/Popup"));
+        host.RunSeconds(Popup.PanelOpenSeconds);
+        host.Tap(Microsoft.Xna.Framework.Input.Keys.Enter);
+        host.RunSeconds(1.2f);
+        Assert.Equal(RcCmvScript.BattleScene, Scenes.Current);
+    }
+
+    [Fact]
     public void The_map_hint_is_saved_as_shown_when_the_button_is_pressed_before_the_notice_opens()
     {
         using var host = new HeadlessHost();

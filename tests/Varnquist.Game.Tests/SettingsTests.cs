@@ -176,10 +176,14 @@ public sealed class SettingsTests
         Assert.Empty(home.Host.Fakes.Links.Refused);
     }
 
-    [Fact]
-    public void A_bug_report_mail_that_does_not_go_out_is_said_in_a_popup()
+    [Theory]
+    [InlineData(SystemLanguage.English, "Error",
+        "The mail could not be opened.\nPlease write to:\nsupport@varnquist.example\nSubject: About the bug in Varnquist")]
+    [InlineData(SystemLanguage.Japanese, "エラー",
+        "メールを開けませんでした。\n次のアドレスへお送りください：\nsupport@varnquist.example\n件名：ヴァルンキストの不具合について")]
+    public void A_bug_report_mail_that_does_not_go_out_is_said_in_a_popup_with_the_address_and_subject(SystemLanguage system, string title, string body)
     {
-        using var home = Open();
+        using var home = Open(system: system);
         // A mail opener that refuses every link, as on a machine with nothing to open it.
         home.Host.Fakes.Links.RefuseAll = true;
         home.Host.Click(Frame + "Button_BugReport");
@@ -190,8 +194,8 @@ public sealed class SettingsTests
         home.Host.RunSeconds(0.6f);
 
         Assert.Single(home.Host.Fakes.Links.Refused);
-        Assert.NotNull(SceneObject.FindActive(NoticeCanvas.CanvasPath));
-        Assert.Contains(Runtime.Roots, r => r.Name == NoticeCanvas.Name && r.Transform.Children.Count > 0);
+        var notice = HomePopups.Only(NoticeCanvas.CanvasPath);
+        Assert.Equal((title, body), HomePopups.Texts(notice));
     }
 
     [Theory]

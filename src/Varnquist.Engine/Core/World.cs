@@ -30,6 +30,7 @@ public sealed class World : IDisposable
     internal readonly CollisionLayers.State layers = new();
     internal readonly Canvas.State canvases = new();
     internal readonly UiLayout.State layout = new();
+    internal readonly ButtonKeys.State buttonKeys = new();
     internal readonly UiFonts.State fonts = new();
     internal readonly DrawList.State draw = new();
     internal readonly Camera.State cameras = new();

@@ -94,6 +94,15 @@ public sealed class HeadlessHost : IDisposable
 
     public void Release(Keys key) => Post(InputEvent.KeyUp(key));
 
+    /// <summary>Presses a key for one frame and releases it for the next, as a quick tap does.</summary>
+    public void Tap(Keys key)
+    {
+        Press(key);
+        RunFrames(1);
+        Release(key);
+        RunFrames(1);
+    }
+
     public void PointerDown(float x, float y)
     {
         pointer = new Vector2(x, y);

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 
 namespace Varnquist.Engine;
 
@@ -92,7 +93,10 @@ public class Dropdown : Selectable, IPointerClickHandler
         var root = (RectTransform)list.Transform;
         root.Stretch();
         list.AddComponent<Image>().Color = Color.Transparent;
-        list.AddComponent<Button>().OnClick.AddListener(Hide);
+        var beside = list.AddComponent<Button>();
+        beside.OnClick.AddListener(Hide);
+        // Esc puts the list away as a click beside it does.
+        beside.Shortcut = Keys.Escape;
 
         var panel = new SceneObject("Options", rect: true);
         panel.SetParent(list, false);

@@ -86,6 +86,7 @@ public sealed class EventSystem : EngineService
         MoveTo(Input.PointerPosition);
         if (pressed && Input.PointerHeld) Drag();
         if (pressed && !Input.PointerHeld) Release();
+        ButtonKeys.Process();
     }
 
     void MoveTo(Vector2 pos)

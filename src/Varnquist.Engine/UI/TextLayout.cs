@@ -6,8 +6,10 @@ namespace Varnquist.Engine;
 public readonly record struct TextRun(int Start, int Length, float X, float Top, int Size, Color? Color, bool Bold);
 
 /// <summary>
-/// Lines and runs of a parsed text inside a rectangle: wrapped at spaces and between Japanese characters,
-/// aligned, and spaced by the tallest size on each line. Built once and kept until the text changes.
+/// Lines and runs of a parsed text inside a rectangle: wrapped at spaces and between Japanese characters (no
+/// line starting with a closing mark or ending with an opening one, no Japanese character left alone on a
+/// paragraph's last line), aligned, and spaced by the tallest size on each line. Built once and kept until the
+/// text changes.
 /// </summary>
 public sealed class TextLayout
 {
@@ -115,7 +117,7 @@ public sealed class TextLayout
             for (int i = s.Start; i < s.Start + s.Length; i++) adv[i] = shown[i] == '\n' ? 0 : m.Advance(shown[i]);
         }
 
-        int lineStart = 0;
+        int lineStart = 0, paragraphLines = lines.Count;
         float x = 0;
         int lastBreak = -1;
         for (int i = 0; i < shown.Length; i++)
@@ -123,8 +125,9 @@ public sealed class TextLayout
             char c = shown[i];
             if (c == '\n')
             {
-                AddLine(shown, adv, lineStart, i);
+                EndParagraph(shown, adv, lineStart, i, paragraphLines, wrapWidth);
                 lineStart = i + 1;
+                paragraphLines = lines.Count;
                 x = 0;
                 lastBreak = -1;
                 continue;
@@ -132,7 +135,7 @@ public sealed class TextLayout
             if (i > lineStart && CanBreakBefore(shown, i)) lastBreak = i;
             if (c != ' ' && x + adv[i] > wrapWidth + 0.01f && i > lineStart)
             {
-                int at = lastBreak > lineStart ? lastBreak : i;
+                int at = lastBreak > lineStart ? lastBreak : ForcedBreak(shown, lineStart, i);
                 AddLine(shown, adv, lineStart, at);
                 lineStart = at;
                 while (lineStart < shown.Length && shown[lineStart] == ' ') lineStart++;
@@ -146,17 +149,66 @@ public sealed class TextLayout
             }
             x += adv[i];
         }
-        AddLine(shown, adv, lineStart, shown.Length);
+        EndParagraph(shown, adv, lineStart, shown.Length, paragraphLines, wrapWidth);
     }
 
-    void AddLine(string shown, float[] adv, int start, int end)
+    /// <summary>
+    /// The last line of a paragraph. A Japanese character left alone on it (closing marks aside) takes the one
+    /// before it along, the break moved one place earlier, where that still fits.
+    /// </summary>
+    void EndParagraph(string shown, float[] adv, int start, int end, int paragraphLines, float wrapWidth)
     {
-        // Spaces at the end of a line take no room when aligning.
+        if (lines.Count > paragraphLines && IsLone(shown, start, end))
+        {
+            var (prevStart, prevEnd, _) = lines[^1];
+            int earlier = prevEnd - 1;
+            while (earlier > prevStart && !CanBreakBefore(shown, earlier)) earlier--;
+            if (earlier > prevStart && Width(shown, adv, earlier, end) <= wrapWidth + 0.01f)
+            {
+                lines[^1] = (prevStart, earlier, Width(shown, adv, prevStart, earlier));
+                start = earlier;
+            }
+        }
+        AddLine(shown, adv, start, end);
+    }
+
+    // One wide character, then nothing but closing marks and spaces.
+    static bool IsLone(string s, int start, int end)
+    {
+        while (start < end && s[start] == ' ') start++;
+        if (start >= end || !IsWide(s[start]) || NoLineStart(s[start])) return false;
+        for (int i = start + 1; i < end; i++)
+            if (s[i] != ' ' && !NoLineStart(s[i])) return false;
+        return true;
+    }
+
+    /// <summary>
+    /// A line with no place to break, cut where it is full: after its last slash, so an address parts between
+    /// its folders, or moved back past Japanese marks that may not start a line or end one while some of the
+    /// line is left.
+    /// </summary>
+    static int ForcedBreak(string s, int lineStart, int full)
+    {
+        int slash = full - lineStart > 1 ? s.LastIndexOf('/', full - 1, full - lineStart - 1) : -1;
+        if (slash > lineStart) return slash + 1;
+        int at = full;
+        while (at > lineStart + 1 && BadJapaneseBreak(s, at)) at--;
+        return BadJapaneseBreak(s, at) ? full : at;
+    }
+
+    static bool BadJapaneseBreak(string s, int at) =>
+        IsWide(s[at]) && NoLineStart(s[at]) || IsWide(s[at - 1]) && NoLineEnd(s[at - 1]);
+
+    void AddLine(string shown, float[] adv, int start, int end) => lines.Add((start, end, Width(shown, adv, start, end)));
+
+    // Spaces at the end of a line take no room when aligning.
+    static float Width(string shown, float[] adv, int start, int end)
+    {
         int visibleEnd = end;
         while (visibleEnd > start && shown[visibleEnd - 1] == ' ') visibleEnd--;
         float w = 0;
         for (int i = start; i < visibleEnd; i++) w += adv[i];
-        lines.Add((start, end, w));
+        return w;
     }
 
     static bool CanBreakBefore(string s, int i)
@@ -171,7 +223,9 @@ public sealed class TextLayout
     // Japanese runs without spaces: any two wide characters may part, except around closing and opening marks.
     static bool IsWide(char c) => c is >= '\u2E80' and <= '\u9FFF' or >= '\uF900' and <= '\uFAFF' or >= '\uFF00' and <= '\uFFEF' or >= '\u3000' and <= '\u303F';
 
-    static bool NoLineStart(char c) => "、。，．・：；？！ー）」』】〕〉》ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ…‥!?,.:;)]}%".IndexOf(c) >= 0;
+    // Closing brackets and quotes, stops, the long vowel mark, iteration marks, small kana and the like.
+    static bool NoLineStart(char c) =>
+        "、。，．・：；？！ー～〜‐゠）」』】〕〉》〙〗］｝｠〟’”»ゝゞヽヾ々〻ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇺㇻㇼㇽㇾㇿ％…‥!?,.:;)]}%".IndexOf(c) >= 0;
 
-    static bool NoLineEnd(char c) => "（「『【〔〈《([{".IndexOf(c) >= 0;
+    static bool NoLineEnd(char c) => "（「『【〔〈《〘〖［｛｟〝‘“«([{".IndexOf(c) >= 0;
 }

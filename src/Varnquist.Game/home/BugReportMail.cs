@@ -25,6 +25,11 @@ public static partial class BugReportMail
         return address.Length <= 254 && PlainAddress().IsMatch(address) ? address : null;
     }
 
+    /// <summary>The notice of a mail no mail program took: the address and the subject, to write by hand.</summary>
+    public static string NotOpened(string address, bool japanese) => japanese
+        ? "メールを開けませんでした。\n次のアドレスへお送りください：\n" + address + "\n件名：" + SubjectJp
+        : "The mail could not be opened.\nPlease write to:\n" + address + "\nSubject: " + SubjectEn;
+
     /// <summary>"mailto:" + the address + "?subject=" + the subject + "&amp;body=", every character of subject and body outside the unreserved set encoded as UTF-8.</summary>
     public static string Link(string address, bool japanese) =>
         "mailto:" + address + "?subject=" + Uri.EscapeDataString(japanese ? SubjectJp : SubjectEn) + "&body=" + Uri.EscapeDataString("");

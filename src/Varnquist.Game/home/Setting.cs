@@ -70,7 +70,8 @@ public class Setting : Component
         var address = BugReportMail.Address(Environment.GetEnvironmentVariable(BugReportMail.AddressSetting));
         if (address == null) DebugLog.Warn($"{BugReportMail.AddressSetting} is not a plain mail address; the bug report was not opened");
         // A mail that does not go out is said in a popup, as every refused link is.
-        LinkNotice.Open(address == null ? null : BugReportMail.Link(address, japanese));
+        LinkNotice.Open(address == null ? null : BugReportMail.Link(address, japanese),
+            address == null ? null : BugReportMail.NotOpened(address, japanese));
     }
 
     public void DispCredit()

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 using Varnquist.Engine;
 
 namespace Varnquist.Game;
@@ -20,7 +21,9 @@ public static partial class BattleScene
         var button = Rect("Button_Pause", canvas, new Vector2(110, 110), new Vector2(-80, -80), anchor: new Vector2(1f, 1f));
         Img(button.Owner, "Texture/Menu/button_blue", Color.White).RaycastTarget = true;
         Text("Text", button.Owner, "II", 56, Vector2.Zero, new Vector2(110, 110));
-        button.Owner.AddComponent<Button>().OnClick.AddListener(pause.OnPauseClick);
+        var pauseButton = button.Owner.AddComponent<Button>();
+        pauseButton.OnClick.AddListener(pause.OnPauseClick);
+        pauseButton.Shortcut = Keys.Escape;
 
         spawner.warningObj = BossBanner(canvas);
     }
@@ -31,8 +34,10 @@ public static partial class BattleScene
         menu.Stretch();
         Img(menu.Owner, null, new Color(0, 0, 0, 170)).RaycastTarget = true;
         Text("Text_Stage", menu.Owner, "STAGE 1", 80, new Vector2(0, 380), new Vector2(800, 120));
-        MenuButton("Button_Pause_Continue", menu.Owner, "Continue", "つづける", "Texture/Menu/button_green", new Vector2(0, 150))
-            .OnClick.AddListener(pause.OnPauseClick);
+        var resume = MenuButton("Button_Pause_Continue", menu.Owner, "Continue", "つづける", "Texture/Menu/button_green", new Vector2(0, 150));
+        resume.OnClick.AddListener(pause.OnPauseClick);
+        // Opened last, so Esc goes to it rather than to the pause button while the menu stands.
+        resume.Shortcut = Keys.Escape;
         MenuButton("Button_Pause_Restart", menu.Owner, "Restart", "やりなおす", "Texture/Menu/button_blue", new Vector2(0, -50))
             .OnClick.AddListener(pause.OnRestartClick);
         MenuButton("Button_Pause_GiveUp", menu.Owner, "Give up", "あきらめる", "Texture/Menu/button_blue", new Vector2(0, -250))

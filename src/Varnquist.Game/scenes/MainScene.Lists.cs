@@ -102,13 +102,40 @@ public static partial class MainScene
         return list;
     }
 
+    /// <summary>The gem list's rows: the game's ways to earn gems, each opening its menu.</summary>
+    sealed record GemRows(Button Movie, Button Mission, Button Daily);
+
+    public const string GemListPath = ListsPath + "/GemList";
+
+    /// <summary>The gem list's rows are low enough for all three to show at the window's opening size.</summary>
+    const float ChestRowHeight = 140f, GemRowHeight = 120f;
+
     /// <summary>The shop's first row: the equipment chests, bought with coins or gems.</summary>
-    static Button ChestRow(SceneObject shopList)
+    static Button ChestRow(SceneObject shopList) => ListButton(shopList, "Button_Treasure", "Equipment Chests", "装備の宝箱", ChestRowHeight, null);
+
+    /// <summary>
+    /// The gem list: nothing is sold for gems here, so it shows where they are earned: the advert's roulette,
+    /// the missions and the login bonus.
+    /// </summary>
+    static GemRows BuildGemRows(SceneObject gemList) => new(
+        ListButton(gemList, "Button_Movie", "Watch a video and spin the roulette", "動画を見てルーレットを回す", GemRowHeight, "Menu/movie"),
+        ListButton(gemList, "Button_Mission", "Missions: rewards for goals reached", "ミッション：目標を達成して報酬", GemRowHeight, "Battle/gem"),
+        ListButton(gemList, "Button_Daily", "Login Bonus: a reward every day", "ログインボーナス：毎日の報酬", GemRowHeight, "Battle/gem"));
+
+    /// <summary>A row of a list that is one button, with its caption in both languages and an icon at its left when given.</summary>
+    static Button ListButton(SceneObject list, string name, string english, string japanese, float height, string? icon)
     {
-        var contents = shopList.Find(TabMenu.ContentsName)!;
-        var row = contents.NewRect("Button_Treasure", new Vector2(0, 140), Vector2.Zero);
-        row.Owner.AddComponent<LayoutElement>().PreferredHeight = 140;
-        return ButtonOn(row.Owner, "button_blue", "Equipment Chests", "装備の宝箱", 44);
+        var contents = list.Find(TabMenu.ContentsName)!;
+        var row = contents.NewRect(name, new Vector2(0, height), Vector2.Zero);
+        row.Owner.AddComponent<LayoutElement>().PreferredHeight = height;
+        var button = ButtonOn(row.Owner, "button_blue", english, japanese, 44);
+        if (icon == null) return button;
+        ((RectTransform)row.Owner.Find("Text")!.Transform).OffsetMin = new Vector2(112, 6);
+        var iconRect = LeftRect(row.Owner, "Icon", new Vector2(80, 80), new Vector2(24, -(height - 80) / 2));
+        var image = SceneUi.Image(iconRect.Owner, Color.White, SpriteSet.Root + icon);
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return button;
     }
 
     /// <summary>The three tabs along the bottom: the stage list, the upgrades and the shop.</summary>

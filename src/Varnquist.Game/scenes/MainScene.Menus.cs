@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 using Varnquist.Engine;
 
 namespace Varnquist.Game;
@@ -44,6 +45,7 @@ public static partial class MainScene
 
         var close = ButtonOn(BottomRect(frame.Owner, "Button_Close", new Vector2(360, 112), new Vector2(0, 40)).Owner,
             "button_grey", "Close", "閉じる", 44);
+        close.Shortcut = Keys.Escape;
         var enabler = close.SceneObject.AddComponent<EnablerScript>();
         enabler.targetObj = root;
         close.OnClick.AddListener(() => enabler.SetActive(false));

@@ -32,8 +32,11 @@ public static partial class MainScene
         return button;
     }
 
-    /// <summary>The missions, the login bonus, the roulette on their panels, and the advert that opens the roulette.</summary>
-    static void BuildRewards(Menus menus, MainManager mm, Button movieButton)
+    /// <summary>
+    /// The missions, the login bonus, the roulette on their panels, and the advert that opens the roulette, asked
+    /// for from the home's button or the gem list's row.
+    /// </summary>
+    static void BuildRewards(Menus menus, MainManager mm, Button movieButton, Button movieRow)
     {
         var missionList = List(BodyOf(menus.Mission), "List", across: false);
         menus.Mission.Add(new MissionMenu { contentTrn = missionList.Find(TabMenu.ContentsName)!.Transform, mm = mm });
@@ -44,6 +47,7 @@ public static partial class MainScene
         var movie = new MovieMenu { rouletteObj = roulette.SceneObject, text = movieButton.SceneObject.Find("Text")!.GetComponent<UiText>()! };
         movieButton.SceneObject.Add(movie);
         movieButton.OnClick.AddListener(movie.OnClick);
+        movieRow.OnClick.AddListener(movie.OnClick);
     }
 
     /// <summary>

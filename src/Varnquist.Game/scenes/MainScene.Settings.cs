@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 using Varnquist.Engine;
 
 namespace Varnquist.Game;
@@ -41,6 +42,7 @@ public static partial class MainScene
         var close = ButtonOn(frame.Owner.NewRect("Button_Close", new Vector2(400, 112), new Vector2(0, -584)).Owner,
             "button_grey", "Close", "閉じる", 44);
         close.OnClick.AddListener(setting.OnClose);
+        close.Shortcut = Keys.Escape;
 
         root.Add(setting);
         root.SetActive(false);

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 using Varnquist.Engine;
 
 namespace Varnquist.Game;
@@ -56,6 +57,7 @@ public static partial class MainScene
         var close = ButtonOn(BottomRect(frame, "Button_CloseReveal", new Vector2(360, 112), new Vector2(0, 40)).Owner,
             "button_grey", "Close", "閉じる", 44);
         close.OnClick.AddListener(menu.OnClose);
+        close.Shortcut = Keys.Escape;
         menu.closeButtonObj = close.SceneObject;
         close.SceneObject.SetActive(false);
 

@@ -60,6 +60,7 @@ public static partial class MainScene
         BuildTabs(panel, tabs);
 
         var chest = ChestRow(tabs.shopListObj);
+        var gemRows = BuildGemRows(tabs.gemListObj);
 
         var menus = BuildMenus(panel);
         FillEquipmentMenus(menus, mm);
@@ -70,12 +71,14 @@ public static partial class MainScene
         Bind(openers.Daily, menus.Daily);
         Bind(openers.Devote, menus.Devote);
         Bind(chest, menus.Treasure);
+        Bind(gemRows.Mission, menus.Mission);
+        Bind(gemRows.Daily, menus.Daily);
         mm.stageMenuObj = menus.Stage;
         mm.devoteMenuObj = openers.Devote.SceneObject;
         mm.playButton = play;
         Bind(settingBtn, BuildSetting(panel, mm));
         BuildProgression(tabs, menus, mm);
-        BuildRewards(menus, mm, movie);
+        BuildRewards(menus, mm, movie, gemRows.Movie);
         mainObj.Add(mm);
 
         tabs.Show(TabMenu.ListKind.Dungeon);

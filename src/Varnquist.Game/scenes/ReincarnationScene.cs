@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 using Varnquist.Engine;
 
 namespace Varnquist.Game;
@@ -41,6 +42,8 @@ public static class ReincarnationScene
         csf.VerticalFit = FitMode.PreferredSize;
 
         var button = PopupTemplates.Button("Button", (RectTransform)canvas.Transform, "button_green", "OK", new Vector2(500, 130), new Vector2(0, -640));
+        // The bubble's OK takes Enter as a popup's does.
+        button.Shortcut = Keys.Enter;
         button.SceneObject.SetActive(false);
 
         var narrator = new SceneObject("Narrator").Add(new RcCmvScript

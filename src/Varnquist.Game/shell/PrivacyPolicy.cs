@@ -27,10 +27,16 @@ public class PrivacyPolicy : Component
 
     public void OnDispLink()
     {
-        var url = PolicyUrl(Environment.GetEnvironmentVariable(PolicyHostSetting), LocaleRule.IsJapanese);
+        bool jp = LocaleRule.IsJapanese;
+        var url = PolicyUrl(Environment.GetEnvironmentVariable(PolicyHostSetting), jp);
         if (url == null) DebugLog.Warn($"{PolicyHostSetting} is not an https: web host; the privacy policy was not opened");
-        LinkNotice.Open(url);
+        LinkNotice.Open(url, url == null ? null : NotOpened(url, jp));
     }
+
+    /// <summary>The notice of a policy page no browser opened: its address, to be typed in by hand.</summary>
+    public static string NotOpened(string url, bool japanese) => japanese
+        ? "ページを開けませんでした。\nプライバシーポリシーのアドレス：\n" + url
+        : "The page could not be opened.\nThe privacy policy is at:\n" + url;
 
     /// <summary>
     /// The policy page on the web host of the setting (the default when unset). Only a bare https: host, with a

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 using Varnquist.Engine;
 
 namespace Varnquist.Game;
@@ -26,10 +27,12 @@ public static class PopupPrivacyTemplate
         PopupTemplates.Button("Button_Policy", panel, "button_blue", "Privacy Policy Link", new Vector2(700, 120), new Vector2(0, -90))
             .OnClick.AddListener(policy.OnDispLink);
         var buttons = panel.Owner.NewRect("Buttons", new Vector2(820, 130), new Vector2(0, -320));
-        PopupTemplates.Button("Button_Cancel", buttons, "button_grey", "Disagree", new Vector2(360, 120), new Vector2(-200, 0))
-            .OnClick.AddListener(policy.OnDisagree);
-        PopupTemplates.Button("Button_OK", buttons, "button_green", "Agree", new Vector2(360, 120), new Vector2(200, 0))
-            .OnClick.AddListener(policy.OnAgree);
+        var disagree = PopupTemplates.Button("Button_Cancel", buttons, "button_grey", "Disagree", new Vector2(360, 120), new Vector2(-200, 0));
+        disagree.OnClick.AddListener(policy.OnDisagree);
+        disagree.Shortcut = Keys.Escape;
+        var agree = PopupTemplates.Button("Button_OK", buttons, "button_green", "Agree", new Vector2(360, 120), new Vector2(200, 0));
+        agree.OnClick.AddListener(policy.OnAgree);
+        agree.Shortcut = Keys.Enter;
         return root;
     }
 }

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 using Varnquist.Engine;
 
 namespace Varnquist.Game;
@@ -53,8 +54,8 @@ public static class PopupTemplates
         row.ChildAlignment = TextAnchor.MiddleCenter;
         row.ChildControlWidth = row.ChildControlHeight = false;
         row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
-        Button("Button_OK", buttons, "button_green", "OK");
-        Button("Button_Cancel", buttons, "button_grey", LocaleRule.Pick("キャンセル", "Cancel"));
+        Button("Button_OK", buttons, "button_green", "OK").Shortcut = Keys.Enter;
+        Button("Button_Cancel", buttons, "button_grey", LocaleRule.Pick("キャンセル", "Cancel")).Shortcut = Keys.Escape;
         return root.Owner;
     }
 

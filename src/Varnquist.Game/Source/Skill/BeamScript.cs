@@ -35,13 +35,9 @@ public class BeamScript : SkillBase
     protected override void OnFrame()
     {
         float dt = Clock.Delta;
-        if (timeLeft > 0f) timeLeft -= dt;
-        else if (Firing) EndBeam();
-        else
-        {
-            if (!IsAttack()) return;
-            Fire(enemySpawnerScript.minObj!);
-        }
+        // A spent countdown while firing is the end of the beam's 3 s; otherwise it is the cooldown.
+        if (Firing && timeLeft <= 0f) EndBeam();
+        else CoolDownAndFire(dt);
         if (!Firing) return;
         if (!IsAttack())
         {
@@ -57,8 +53,7 @@ public class BeamScript : SkillBase
         impactObj.Transform.Position = at;
         lineRenderer.SetPosition(1, at);
 
-        if (dmgTimeLeft > 0f) dmgTimeLeft -= dt;
-        else if (enemySpawnerScript.minObj != null)
+        if (CountDown(ref dmgTimeLeft, dt) && enemySpawnerScript.minObj != null)
         {
             dmgTimeLeft = Tick;
             StandardHit(enemyScript, Dmg, CriRate, Transform.Position);

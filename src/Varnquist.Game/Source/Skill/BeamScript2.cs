@@ -39,12 +39,7 @@ public class BeamScript2 : SkillBase
     protected override void OnFrame()
     {
         float dt = Clock.Delta;
-        if (timeLeft > 0f) timeLeft -= dt;
-        else if (IsAttack())
-        {
-            timeLeft = Duration;
-            Attack();
-        }
+        CoolDownAndFire(dt);
         CountHitWindow(ref dmgTimeLeft, col, dt);
         var p = playerTrn.Position;
         lineRenderer.SetPosition(0, p);

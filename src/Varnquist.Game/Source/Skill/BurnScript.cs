@@ -22,12 +22,11 @@ public class BurnScript : SkillBullet
 
     protected override void OnFrame()
     {
-        if (dmgTimeLeft <= 0f)
+        if (SkillBase.CountDown(ref dmgTimeLeft, Clock.Delta))
         {
             instanceIdList.Clear();
             dmgTimeLeft = Period;
         }
-        else dmgTimeLeft -= Clock.Delta;
     }
 
     protected override void OnTriggerStay(Collider other)

@@ -17,8 +17,7 @@ public sealed class ShadowDamageTrriger : Component
     protected override void OnFrame()
     {
         if (ShadowScript.hp <= 0) return;
-        if (dmgTimeLeft > 0f) dmgTimeLeft -= Clock.Delta;
-        else
+        if (SkillBase.CountDown(ref dmgTimeLeft, Clock.Delta))
         {
             objectIdList.Clear();
             dmgTimeLeft = Period;

@@ -56,15 +56,26 @@ public abstract class SkillBase : Component
         bp = FindPlayerStats();
     }
 
-    /// <summary>The cooldown, then a shot in the first frame with an enemy in range; it is not reduced by the overshoot.</summary>
-    protected override void OnFrame()
+    protected override void OnFrame() => CoolDownAndFire(Clock.Delta);
+
+    /// <summary>
+    /// One frame of <paramref name="dt"/> on a countdown: while <paramref name="timeLeft"/> is above 0 it is counted
+    /// down and the answer is false; once it is spent, true, and the frame may act on it.
+    /// </summary>
+    public static bool CountDown(ref float timeLeft, float dt)
     {
-        if (timeLeft > 0f)
-        {
-            timeLeft -= Clock.Delta;
-            return;
-        }
-        if (!IsAttack()) return;
+        if (timeLeft <= 0f) return true;
+        timeLeft -= dt;
+        return false;
+    }
+
+    /// <summary>
+    /// The cooldown, then a shot in the first frame with an enemy in range; the cooldown starts again at
+    /// <see cref="Duration"/>, not reduced by the overshoot.
+    /// </summary>
+    protected void CoolDownAndFire(float dt)
+    {
+        if (!CountDown(ref timeLeft, dt) || !IsAttack()) return;
         timeLeft = Duration;
         Fire(enemySpawnerScript.minObj!);
     }

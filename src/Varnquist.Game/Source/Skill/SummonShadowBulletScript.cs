@@ -98,8 +98,7 @@ public class SummonShadowBulletScript : Component
         Move();
         if (dmgFlg && hp > 0)
         {
-            if (dmgTimeLeft > 0f) dmgTimeLeft -= Clock.PhysicsStep;
-            else
+            if (SkillBase.CountDown(ref dmgTimeLeft, Clock.PhysicsStep))
             {
                 rb.Velocity = Vector2.Zero;
                 moveRotValue = 0f;

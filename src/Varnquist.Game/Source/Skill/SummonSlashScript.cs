@@ -58,8 +58,7 @@ public class SummonSlashScript : Component
     protected override void OnFrame()
     {
         float dt = Clock.Delta;
-        if (timeLeft > 0f) timeLeft -= dt;
-        else if (IsAttack())
+        if (SkillBase.CountDown(ref timeLeft, dt) && IsAttack())
         {
             timeLeft = Duration;
             Attack();

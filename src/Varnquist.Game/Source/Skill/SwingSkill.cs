@@ -43,12 +43,7 @@ public abstract class SwingSkill : SkillBase
     protected override void OnFrame()
     {
         float dt = Clock.Delta;
-        if (timeLeft > 0f) timeLeft -= dt;
-        else if (IsAttack())
-        {
-            timeLeft = Duration;
-            Fire(enemySpawnerScript.minObj!);
-        }
+        CoolDownAndFire(dt);
         CountHitWindow(ref dmgTimeLeft, col, dt);
     }
 

@@ -84,8 +84,7 @@ public class TornadeBulletScript : SkillBullet
     protected override void OnPhysicsStep()
     {
         if (effect.ActiveSelf || effectEnd.ActiveSelf) Drift();
-        if (dmgTimeLeft > 0f) dmgTimeLeft -= Clock.PhysicsStep;
-        else
+        if (SkillBase.CountDown(ref dmgTimeLeft, Clock.PhysicsStep))
         {
             instanceIdList.Clear();
             dmgTimeLeft = Clearing;
