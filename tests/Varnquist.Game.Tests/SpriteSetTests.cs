@@ -280,8 +280,10 @@ public sealed class SpriteSetTests : IDisposable
             Assert.All(free.Pixels.Where(p => p.A > 0), p => Assert.True(Math.Min(p.R, Math.Min(p.G, p.B)) >= 100));
             Assert.Contains(free.Pixels, p => p.A > 0);
             Assert.Contains(hat.Pixels, p => p.A > 0);
-            foreach (var eye in new[] { DollArt.EyeLeftX, DollArt.EyeLeftX - 1, DollArt.EyeRightX })
-                Assert.Equal(0, free.GetPixel(eye, DollArt.EyeY).A);
+            // The eyes and a row of brow above them stay free.
+            foreach (var eye in new[] { DollArt.EyeLeftX, DollArt.EyeLeftX - 1, DollArt.EyeRightX, DollArt.EyeRightX - 1 })
+                for (int y = DollArt.EyeY - 1; y <= DollArt.EyeY + 1; y++)
+                    Assert.True(free.GetPixel(eye, y).A == 0, $"hair {shape} covers ({eye}, {y})");
             for (int y = 0; y < DollArt.HatLine; y++)
                 for (int x = 0; x < 32; x++)
                     Assert.Equal(0, hat.GetPixel(x, y).A);
