@@ -204,7 +204,8 @@ public sealed class EquipMenuTests
 
         var hair = s.Preview("Hair");
         Assert.Equal(picture, hair == null ? null : SpriteSet.Root + "Hair/" + hair.GetComponent<Image>()!.Sprite!.Name);
-        if (hair != null) Assert.Equal(Color.Red, hair.GetComponent<Image>()!.Color);
+        // Red as the figure wears it: lifted a little towards white, as every hair colour is.
+        if (hair != null) Assert.Equal(new Color(255, 76, 76), hair.GetComponent<Image>()!.Color);
     }
 
     [Fact]

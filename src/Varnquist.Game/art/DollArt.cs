@@ -55,10 +55,10 @@ public static class DollArt
 
         if (woman)
         {
-            // A slip dress: narrow at the waist, flared over the hips, with straps over the shoulders.
+            // A slip dress: narrow at the waist, flared over the hips and long enough to show under a tunic.
             var dress = Palette.ClothWhite;
             c.Rect(12, 16, 19, 16, skin);
-            c.Polygon(dress, (13f, 17f), (19f, 17f), (18.5f, 20.5f), (20f, 25f), (12f, 25f), (13.5f, 20.5f));
+            c.Polygon(dress, (13f, 17f), (19f, 17f), (18.5f, 20.5f), (20.5f, 26.5f), (11.5f, 26.5f), (13.5f, 20.5f));
             c.Rect(13, 16, 13, 16, dress);
             c.Rect(18, 16, 18, 16, dress);
             c.Shade();

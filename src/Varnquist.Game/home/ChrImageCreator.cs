@@ -138,5 +138,15 @@ public class ChrImageCreator : Component
     /// <summary>A channel of the hair colour, 0 to 1, lifted so that its darkest still shows the picture's shading.</summary>
     public static float Lifted(float channel) => HairFloor + (1f - HairFloor) * Math.Clamp(channel, 0f, 1f);
 
+    /// <summary>The tint that shows a hair colour on a hair picture in the menus, as the figure shows it.</summary>
+    public static Color HairTint(float r, float g, float b) => new(Lifted(r), Lifted(g), Lifted(b), 1f);
+
+    /// <summary>The hair colour that <see cref="HairTint"/> shows as <paramref name="tint"/>.</summary>
+    public static (float R, float G, float B) HairColourOf(Color tint)
+    {
+        static float Unlifted(byte v) => Math.Clamp((v / 255f - HairFloor) / (1f - HairFloor), 0f, 1f);
+        return (Unlifted(tint.R), Unlifted(tint.G), Unlifted(tint.B));
+    }
+
     const float HairFloor = 0.3f;
 }
