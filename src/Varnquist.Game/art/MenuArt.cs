@@ -200,8 +200,12 @@ public static class MenuArt
         var gem = Ramp.Hsv(315, 0.6f, 0.98f);
         return Smooth("prizes", (x, y) =>
         {
+            // Only the prize of the segment the point lies in can cover it.
+            float dx = x - c, dy = y - c;
+            int seg = (int)((MathF.Atan2(dx, -dy) * 180f / MathF.PI + 360f + 22.5f) % 360f / 45f);
             foreach (var (angle, gems, _) in prizes)
             {
+                if (angle != seg * 45) continue;
                 float a = angle * MathF.PI / 180f;
                 // The picture's own frame: u across the segment, v outwards from the centre.
                 float px = x - (c + MathF.Sin(a) * PrizeRadius), py = y - (c - MathF.Cos(a) * PrizeRadius);
@@ -236,14 +240,24 @@ public static class MenuArt
         });
     }
 
-    /// <summary>A picture of the wheel's size whose edges are smoothed: each pixel the average of a grid of samples.</summary>
+    /// <summary>
+    /// A picture of the wheel's size whose edges are smoothed: each pixel the average of a grid of samples, or its
+    /// one colour where the grid's four corners agree (inside a shape, which is most of the picture).
+    /// </summary>
     static Sprite Smooth(string name, Func<float, float, Color> at)
     {
         const int N = WheelSize, S = WheelSamples;
+        const float near = 0.5f / S, far = 1f - 0.5f / S;
         var px = new Color[N * N];
         for (int y = 0; y < N; y++)
             for (int x = 0; x < N; x++)
             {
+                var corner = at(x + near, y + near);
+                if (corner == at(x + far, y + near) && corner == at(x + near, y + far) && corner == at(x + far, y + far))
+                {
+                    px[y * N + x] = corner;
+                    continue;
+                }
                 float r = 0, g = 0, b = 0, a = 0;
                 for (int sy = 0; sy < S; sy++)
                     for (int sx = 0; sx < S; sx++)
