@@ -17,8 +17,15 @@ public sealed class RouletteWindowTests(XvfbDisplay display) : IClassFixture<Xvf
         int Pink(int y) => img.Count(cx - 6, y - 6, cx + 6, y + 6, p => p.b > p.g + 20 && p.r > 120);
         Assert.True(Gold(top) > 100 && Pink(top) == 0, $"under the pointer: {Gold(top)} gold, {Pink(top)} pink pixels");
         Assert.True(Pink(bottom) > 100 && Gold(bottom) == 0, $"opposite: {Pink(bottom)} pink, {Gold(bottom)} gold pixels");
-        // The prize pictures turn with it: the painted coins and gems light the ring between hub and rim.
-        int lit = img.Count(cx - r, cy - r, cx + r, cy + r, p => p.r > 230 && p.g > 230 && p.b > 220);
-        Assert.True(lit > 300, $"only {lit} white pixels of the prizes' amounts");
+        // The amounts turn with it: their dark figures stand in the ring between the hub and the prize pictures.
+        int ink = 0;
+        for (int y = cy - r; y < cy + r; y++)
+            for (int x = cx - r; x < cx + r; x++)
+            {
+                double d = Math.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy));
+                var p = img.Pixel(x, y);
+                if (d > r * 0.2 && d < r * 0.55 && Math.Abs(p.r - 52) + Math.Abs(p.g - 28) + Math.Abs(p.b - 34) < 60) ink++;
+            }
+        Assert.True(ink > 1000, $"only {ink} dark pixels of the prizes' amounts");
     }
 }

@@ -189,6 +189,69 @@ public sealed class UiCanvasTests
         Assert.Equal(0f, ys.Max() + ys.Min());
     }
 
+    /// <summary>A 16 x 16 texture with one opaque block, as an item picture drawn where it sits on the body.</summary>
+    static Sprite Block(int x, int y, int w, int h)
+    {
+        var tex = new Texture(16, 16);
+        for (int j = y; j < y + h; j++)
+            for (int i = x; i < x + w; i++)
+                tex.SetPixel(i, j, Color.White);
+        return new Sprite(tex);
+    }
+
+    [Theory]
+    // On the 540 x 900 window a canvas unit is half a window pixel: a 100-unit box is 50 pixels.
+    [InlineData(100f, 4, 12, 2, 16f, 48f, 96f)]   // 4 x 12 pixels fit 4 times: 16 x 48 window pixels
+    [InlineData(100f, 10, 5, 10, 50f, 25f, 50f)]  // a wide pair of boots, 10 x 5, 5 times
+    [InlineData(12f, 10, 5, 10, 6f, 3f, 6f)]     // not even once: fitted as a whole, pixels smaller than the window's
+    public void A_framed_image_centres_its_opaque_pixels_scaled_by_a_whole_number_of_window_pixels(
+        float box, int w, int h, int y, float expectPixelsW, float expectPixelsH, float expectUnitsH)
+    {
+        using var host = new HeadlessHost();
+        var canvas = UiFixture.Canvas();
+        var rt = UiFixture.Rect("Icon", canvas.SceneObject, new Vector2(box, box), new Vector2(30, -20));
+        var image = rt.Owner.AddComponent<Image>();
+        // The block sits off the texture's middle, at its bottom right.
+        image.Sprite = Block(16 - w, y, w, h);
+        image.Framed = true;
+
+        var xs = image.Mesh.Select(v => v.Position.X).ToArray();
+        var ys = image.Mesh.Select(v => v.Position.Y).ToArray();
+        Assert.Equal(6, image.Mesh.Count);
+        Assert.Equal(expectPixelsW, (xs.Max() - xs.Min()) * canvas.ScaleFactor, 3);
+        Assert.Equal(expectPixelsH, (ys.Max() - ys.Min()) * canvas.ScaleFactor, 3);
+        Assert.Equal(expectUnitsH, ys.Max() - ys.Min(), 3);
+        Assert.Equal(0f, xs.Max() + xs.Min(), 3);
+        Assert.Equal(0f, ys.Max() + ys.Min(), 3);
+        // Only the block is drawn: its texels, v counted from the texture's bottom.
+        Assert.Equal((16 - w) / 16f, image.Mesh.Min(v => v.Uv0.X), 4);
+        Assert.Equal(1f, image.Mesh.Max(v => v.Uv0.X), 4);
+        Assert.Equal(1f - (y + h) / 16f, image.Mesh.Min(v => v.Uv0.Y), 4);
+        Assert.Equal(1f - y / 16f, image.Mesh.Max(v => v.Uv0.Y), 4);
+    }
+
+    [Fact]
+    public void A_framed_image_is_sized_again_when_the_window_grows_and_draws_nothing_for_a_clear_sprite()
+    {
+        using var host = new HeadlessHost();
+        var canvas = UiFixture.Canvas();
+        var rt = UiFixture.Rect("Icon", canvas.SceneObject, new Vector2(100, 100));
+        var image = rt.Owner.AddComponent<Image>();
+        image.Sprite = Block(0, 0, 12, 12);
+        image.Framed = true;
+        Assert.Equal(48f, (image.Mesh.Max(v => v.Position.X) - image.Mesh.Min(v => v.Position.X)) * canvas.ScaleFactor, 3);
+
+        // Twice the window: a canvas unit is a window pixel, so the box is 100 pixels and the block fits 8 times.
+        Screen.Width = 1080;
+        Screen.Height = 1800;
+        host.RunFrames(1);
+        Assert.Equal(1f, canvas.ScaleFactor, 3);
+        Assert.Equal(96f, image.Mesh.Max(v => v.Position.X) - image.Mesh.Min(v => v.Position.X), 3);
+
+        image.Sprite = new Sprite(new Texture(16, 16));
+        Assert.Empty(image.Mesh);
+    }
+
     sealed class HalvingRedEffect : MeshEffect
     {
         public override void ModifyMesh(List<UiVertex> triangleStream)

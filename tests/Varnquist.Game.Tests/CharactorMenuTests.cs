@@ -90,7 +90,8 @@ public sealed class CharactorMenuTests
         Assert.Equal(("Dwarf", 0.75f, 0.2f), (p.Chr.nameText.Text, p.Chr.defenceSlider.Value, p.Chr.specialSlider.Value));
         Assert.True(doll.Version > version);
         Assert.Equal("hair4", Panel.HairOf(p.Races[1]).Sprite!.Name);
-        Assert.Equal(new Color(255, 0, 0), Panel.HairOf(p.Races[1]).Color);
+        // Red as the figure wears it: lifted a little towards white, as every hair colour is.
+        Assert.Equal(new Color(255, 76, 76), Panel.HairOf(p.Races[1]).Color);
     }
 
     [Fact]
@@ -146,7 +147,7 @@ public sealed class CharactorMenuTests
         p.Click(MainScene.BodyPath + "/Button_Hair");
         p.Click(CharactorMenu.HairColorButtonPath);
 
-        Assert.Equal(new Color(0, 255, 0), Panel.HairOf(p.Hairs[0]).Color);
+        Assert.Equal(new Color(76, 255, 76), Panel.HairOf(p.Hairs[0]).Color);
         Assert.True(Panel.Marked(p.Hairs[0]));
         var first = p.Hairs.Skip(1).Select(h => Panel.HairOf(h).Color).ToList();
         Assert.Equal(7, first.Distinct().Count());
@@ -154,7 +155,8 @@ public sealed class CharactorMenuTests
 
         p.Host.Click(p.Hairs[4]);
         var picked = Panel.HairOf(p.Hairs[4]).Color;
-        Assert.Equal((picked.R / 255f, picked.G / 255f, picked.B / 255f), (p.Record(1).hairR, p.Record(1).hairG, p.Record(1).hairB));
+        // The colour stored is the one the entry showed, as the figure wears it.
+        Assert.Equal(picked, ChrImageCreator.HairTint(p.Record(1).hairR, p.Record(1).hairG, p.Record(1).hairB));
 
         // Away to the races and back: the hair view comes back in colour mode with colours drawn anew.
         p.Click(MainScene.BodyPath + "/Button_Race");

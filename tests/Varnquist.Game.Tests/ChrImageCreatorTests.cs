@@ -16,6 +16,8 @@ public sealed class ChrImageCreatorTests
         ['f'] = new Color(255, 255, 255, 77),
         ['H'] = new Color(136, 136, 136),
         ['x'] = new Color(17, 17, 17),
+        // A hair picture's shade: the set draws its hair in light greys.
+        ['s'] = new Color(120, 120, 128),
     };
 
     static readonly RaceMaster Race = new() { id = 1, manImg = "fixMan", womanImg = "fixWoman" };
@@ -151,22 +153,38 @@ public sealed class ChrImageCreatorTests
         Assert.Equal(headKind != 0 ? Colours['H'] : Color.Transparent, f.At(3, 3));
     }
 
+    /// <summary>A body under a hair picture of one row, painted in the colour.</summary>
+    static Fixture Hair(string row, float r, float g, float b)
+    {
+        var f = new Fixture();
+        f.Picture("Race/fixMan", "bbbb", "bbbb", "bbbb", "bbbb");
+        f.Picture("Hair/hair2", row, "....", "....", "....");
+        f.Chr.hairId = 3;
+        (f.Chr.hairR, f.Chr.hairG, f.Chr.hairB) = (r, g, b);
+        f.Paint();
+        return f;
+    }
+
     [Fact]
     public void Hair_is_tinted_made_fully_opaque_and_kept_at_four_bits_a_channel()
     {
-        using var f = new Fixture();
-        f.Picture("Race/fixMan", "bbbb", "bbbb", "bbbb", "bbbb");
         // A faint pixel at 0.3 alpha and a full one.
-        f.Picture("Hair/hair2", "fh..", "....", "....", "....");
-        f.Chr.hairId = 3;
-        (f.Chr.hairR, f.Chr.hairG, f.Chr.hairB) = (0.75f, 0.25f, 1f);
+        using var f = Hair("fh..", 0.75f, 0.25f, 1f);
 
-        f.Paint();
-
-        // 255 x 0.75 = 191.25 and 255 x 0.25 = 63.75 land on the four-bit levels 187 and 68.
-        Assert.Equal(new Color(187, 68, 255, 255), f.At(0, 0));
-        Assert.Equal(new Color(187, 68, 255, 255), f.At(1, 0));
+        // Each channel lifted by 0.3 of the way to white: 255 x 0.825 = 210.4 and 255 x 0.475 = 121.1 land on the
+        // four-bit levels 204 and 119.
+        Assert.Equal(new Color(204, 119, 255, 255), f.At(0, 0));
+        Assert.Equal(new Color(204, 119, 255, 255), f.At(1, 0));
         Assert.Equal(Colours['b'], f.At(2, 0));
+    }
+
+    [Fact]
+    public void Black_hair_keeps_the_light_and_shade_of_its_picture()
+    {
+        using var f = Hair("hs..", 0f, 0f, 0f);
+
+        Assert.True(f.At(0, 0).R > f.At(1, 0).R, $"the lit {f.At(0, 0)} is no lighter than the shaded {f.At(1, 0)}");
+        Assert.InRange((int)f.At(0, 0).R, 40, 100);
     }
 
     [Fact]

@@ -204,7 +204,8 @@ public sealed class EquipMenuTests
 
         var hair = s.Preview("Hair");
         Assert.Equal(picture, hair == null ? null : SpriteSet.Root + "Hair/" + hair.GetComponent<Image>()!.Sprite!.Name);
-        if (hair != null) Assert.Equal(Color.Red, hair.GetComponent<Image>()!.Color);
+        // Red as the figure wears it: lifted a little towards white, as every hair colour is.
+        if (hair != null) Assert.Equal(new Color(255, 76, 76), hair.GetComponent<Image>()!.Color);
     }
 
     [Fact]
@@ -367,5 +368,51 @@ public sealed class EquipMenuTests
         Assert.False(HomeFixture.At(MainScene.PanelPath).Find("EquipMenu")!.ActiveSelf);
         // One as the panel opened, one as it closed.
         Assert.Equal(2, s.Home.Heard("tab"));
+    }
+
+    [Fact]
+    public void Every_item_picture_in_a_box_fills_its_middle_the_empty_slots_silhouettes_too()
+    {
+        // Glasses and boots are drawn at the top and the bottom of the body's grid, the off-hand shield at its side.
+        using var s = new Screen(dm =>
+        {
+            Items.Give(dm, Items.Make(9, 13), Items.Make(7, 9), Items.Make(3, 2), Items.Make(5, 9), Items.Make(8, 9));
+            dm.chrDataList[0].helmetId = 9;
+            dm.chrDataList[0].shoesId = 7;
+        });
+
+        for (int slot = 1; slot <= Equipment.Slots.Count; slot++)
+        {
+            var icon = s.Icon(slot);
+            var equip = icon.Find(EquipMenu.EquipName)!;
+            AssertFramed(equip.ActiveSelf ? equip : icon.Find("Placeholder")!);
+        }
+        s.Slot(Equipment.Slots.ToList().FindIndex(e => e.Accepts(9)) + 1);
+        Assert.Equal(2, s.Candidates.Count);
+        foreach (var item in s.Candidates) AssertFramed(item.Find(EquipMenu.ItemPicturePath)!);
+    }
+
+    /// <summary>The picture's opaque pixels, where the quad puts them, stand in the middle of their box and span at least half of it.</summary>
+    static void AssertFramed(SceneObject o)
+    {
+        var image = o.GetComponent<Image>()!;
+        var box = image.RectTransform.Rect;
+        var mesh = image.Mesh;
+        Assert.NotEmpty(mesh);
+        var tex = image.Sprite!.Texture;
+        int ox0 = tex.Width, oy0 = tex.Height, ox1 = 0, oy1 = 0;
+        for (int y = 0; y < tex.Height; y++)
+            for (int x = 0; x < tex.Width; x++)
+                if (tex.GetPixel(x, y).A > 0) { ox0 = Math.Min(ox0, x); oy0 = Math.Min(oy0, y); ox1 = Math.Max(ox1, x + 1); oy1 = Math.Max(oy1, y + 1); }
+        // Texture pixels to local units through the quad's corners (v counts from the texture's bottom).
+        float x0 = mesh.Min(v => v.Position.X), x1 = mesh.Max(v => v.Position.X), u0 = mesh.Min(v => v.Uv0.X), u1 = mesh.Max(v => v.Uv0.X);
+        float y0 = mesh.Min(v => v.Position.Y), y1 = mesh.Max(v => v.Position.Y), v0 = mesh.Min(v => v.Uv0.Y), v1 = mesh.Max(v => v.Uv0.Y);
+        float X(int px) => x0 + (px / (float)tex.Width - u0) / (u1 - u0) * (x1 - x0);
+        float Y(int py) => y0 + (1f - py / (float)tex.Height - v0) / (v1 - v0) * (y1 - y0);
+        float left = X(ox0), right = X(ox1), top = Y(oy0), bottom = Y(oy1);
+        Assert.True(Math.Abs((left + right) / 2f - box.Center.X) < 0.01f && Math.Abs((top + bottom) / 2f - box.Center.Y) < 0.01f,
+            $"{o.Name} ({image.Sprite.Name}) stands at {left}..{right} x {bottom}..{top} in {box}");
+        Assert.True(Math.Max((right - left) / box.Width, (top - bottom) / box.Height) >= 0.5f,
+            $"{o.Name} ({image.Sprite.Name}) spans {right - left} x {top - bottom} of {box.Width} x {box.Height}");
     }
 }

@@ -46,7 +46,8 @@ public sealed class RouletteMenuTests
 
         home.Host.Click(Spin);
         Assert.Equal(1, home.Heard("select"));
-        Assert.Equal(("", false), (menu.text.Text, menu.button.Interactable));
+        // Greyed while it speeds up, the button already names its next use.
+        Assert.Equal(("STOP", false), (menu.text.Text, menu.button.Interactable));
         float turned = menu.backTrn.Rotation;
         home.Host.RunSeconds(1f);
         Assert.False(menu.button.Interactable);
@@ -58,7 +59,8 @@ public sealed class RouletteMenuTests
 
         home.Host.Click(Spin);
         Assert.True(menu.stopFlg);
-        Assert.Equal(("", false), (menu.text.Text, menu.button.Interactable));
+        // Greyed, never blank, while the wheel slows, snaps and pays.
+        Assert.Equal(("STOP", false), (menu.text.Text, menu.button.Interactable));
         double stopped = Clock.UnscaledTimePrecise;
         home.Host.Until("the wheel snaps", () => menu.endFlg, 5f);
         Assert.True(Clock.UnscaledTimePrecise - stopped >= 3.4);
@@ -69,6 +71,10 @@ public sealed class RouletteMenuTests
         home.Host.RunSeconds(RouletteMenu.SnapSeconds + 0.05f);
         Assert.Equal(final, menu.backTrn.Rotation, 3);
         Assert.Equal(final, menu.contentTrn.Rotation, 3);
+        // Every amount stands upright where the wheel stopped, and the one under the pointer is the prize.
+        Assert.All(menu.labelTrns, t => Assert.True(MathF.Abs(MathF.IEEERemainder(t.Rotation, 360f)) < 0.01f, $"{t.Owner.Name} is turned {t.Rotation}"));
+        var top = menu.labelTrns.MaxBy(t => t.Position.Y)!;
+        Assert.Equal(amount.ToString(System.Globalization.CultureInfo.InvariantCulture), top.Owner.GetComponent<UiText>()!.Text);
         Assert.Empty(HomePopups.Open());
         home.Host.Until("the prize is shown", () => HomePopups.Open().Count == 1, RouletteMenu.PaySeconds + 0.1f);
 

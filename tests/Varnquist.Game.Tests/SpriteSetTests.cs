@@ -158,6 +158,39 @@ public sealed class SpriteSetTests : IDisposable
         Assert.True(faults.Count == 0, string.Join("; ", faults.Take(20)));
     }
 
+    [Theory]
+    // Rings are put together from their parts; every shoe has an outline of its own.
+    [InlineData(11, 24)]
+    [InlineData(9, 16)]
+    public void AKindShowsAtLeastSoManyOutlines(int kbn, int outlines)
+    {
+        var kind = EquipArt.Kinds[kbn - 1];
+        var masks = Enumerable.Range(1, kind.Count)
+            .Select(n => string.Concat(EquipArt.Draw(kbn, n).Texture.Pixels.Select(p => p.A > 0 ? '1' : '0')))
+            .ToHashSet();
+        Assert.True(masks.Count >= outlines, $"{kind.Folder} shows {masks.Count} outlines among {kind.Count} pictures");
+    }
+
+    [Fact]
+    public void NoTwoPicturesOfAKindDifferOnlyByTheirColours()
+    {
+        var faults = new List<string>();
+        foreach (var kind in EquipArt.Kinds)
+        {
+            var seen = new Dictionary<string, int>();
+            for (int n = 1; n <= kind.Count; n++)
+            {
+                // Which pixels share a colour, blind to the colours: a recolour keeps it as it is.
+                var ids = new Dictionary<Color, int>();
+                var form = string.Concat(EquipArt.Draw(kind.Kbn, n).Texture.Pixels
+                    .Select(p => p.A == 0 ? "." : (ids.TryGetValue(p, out var id) ? id : ids[p] = ids.Count) + ","));
+                if (seen.TryGetValue(form, out var other)) faults.Add($"{kind.ImgName(n)} is {other} recoloured");
+                else seen[form] = n;
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults.Take(20)));
+    }
+
     [Fact]
     public void EveryRingStandsOutOnTheHandOfEveryBody()
     {
@@ -247,8 +280,10 @@ public sealed class SpriteSetTests : IDisposable
             Assert.All(free.Pixels.Where(p => p.A > 0), p => Assert.True(Math.Min(p.R, Math.Min(p.G, p.B)) >= 100));
             Assert.Contains(free.Pixels, p => p.A > 0);
             Assert.Contains(hat.Pixels, p => p.A > 0);
-            foreach (var eye in new[] { DollArt.EyeLeftX, DollArt.EyeLeftX - 1, DollArt.EyeRightX })
-                Assert.Equal(0, free.GetPixel(eye, DollArt.EyeY).A);
+            // The eyes and a row of brow above them stay free.
+            foreach (var eye in new[] { DollArt.EyeLeftX, DollArt.EyeLeftX - 1, DollArt.EyeRightX, DollArt.EyeRightX - 1 })
+                for (int y = DollArt.EyeY - 1; y <= DollArt.EyeY + 1; y++)
+                    Assert.True(free.GetPixel(eye, y).A == 0, $"hair {shape} covers ({eye}, {y})");
             for (int y = 0; y < DollArt.HatLine; y++)
                 for (int x = 0; x < 32; x++)
                     Assert.Equal(0, hat.GetPixel(x, y).A);

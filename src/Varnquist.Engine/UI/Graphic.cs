@@ -52,7 +52,7 @@ public abstract class Graphic : Component, ILayoutElement
 
     internal void EnsureMesh()
     {
-        if (!meshDirty) return;
+        if (!meshDirty && !MeshOutdated()) return;
         meshDirty = false;
         mesh.Clear();
         PopulateMesh(mesh);
@@ -60,6 +60,9 @@ public abstract class Graphic : Component, ILayoutElement
         for (int i = 0; i < comps.Count; i++)
             if (comps[i] is MeshEffect { IsActiveAndEnabled: true } effect) effect.ModifyMesh(mesh);
     }
+
+    /// <summary>Whether the mesh depends on something that changed without making it dirty.</summary>
+    internal virtual bool MeshOutdated() => false;
 
     /// <summary>Fills the triangle stream in local units; texts draw their glyphs separately.</summary>
     protected virtual void PopulateMesh(List<UiVertex> stream) { }

@@ -17,6 +17,12 @@ public class Image : Graphic
     float fillAmount = 1f;
     Vector4 sliceBorder;
     float sliceScale = 1f;
+    bool framed;
+    // The opaque pixels of the framed sprite, found once a sprite, and the window pixels per unit its mesh was made for.
+    Sprite? boundsOf;
+    int boundsVersion;
+    Rectangle opaque;
+    Vector2 meshPixelsPerUnit;
 
     public Sprite? Sprite
     {
@@ -35,6 +41,17 @@ public class Image : Graphic
     {
         get => preserveAspect;
         set { preserveAspect = value; SetVerticesDirty(); }
+    }
+
+    /// <summary>
+    /// Shows only the sprite's opaque pixels, centred in the rectangle and enlarged by the largest whole number of
+    /// window pixels per sprite pixel that fits, so a small picture fills its box with every pixel the same size
+    /// (fitted as with <see cref="PreserveAspect"/> when even one window pixel per sprite pixel does not fit).
+    /// </summary>
+    public bool Framed
+    {
+        get => framed;
+        set { framed = value; SetVerticesDirty(); }
     }
 
     public FillMethod FillMethod
@@ -87,6 +104,11 @@ public class Image : Graphic
     protected override void PopulateMesh(List<UiVertex> stream)
     {
         var r = RectTransform.Rect;
+        if (framed && sprite != null)
+        {
+            PopulateFramed(stream, r);
+            return;
+        }
         if (preserveAspect && sprite != null && sprite.Rect.Height > 0 && r.Height > 0)
         {
             float aspect = sprite.Rect.Width / (float)sprite.Rect.Height;
@@ -117,13 +139,63 @@ public class Image : Graphic
     }
 
     // The sprite's rectangle in texture coordinates, v counted from the bottom of the texture.
-    Rect SpriteUv()
+    Rect SpriteUv() => sprite == null ? new Rect(0, 0, 1, 1) : TextureUv(sprite.Rect);
+
+    Rect TextureUv(Rectangle s)
     {
-        if (sprite == null) return new Rect(0, 0, 1, 1);
-        float tw = sprite.Texture.Width, th = sprite.Texture.Height;
-        var s = sprite.Rect;
+        float tw = sprite!.Texture.Width, th = sprite.Texture.Height;
         return new Rect(s.X / tw, 1f - s.Bottom / th, s.Width / tw, s.Height / th);
     }
+
+    void PopulateFramed(List<UiVertex> stream, Rect r)
+    {
+        var bounds = OpaqueBounds();
+        var scale = PixelsPerUnit();
+        meshPixelsPerUnit = scale;
+        if (bounds.Width == 0 || scale.X <= 0 || scale.Y <= 0) return;
+        // Whole window pixels per sprite pixel; the small allowance keeps an exact fit from rounding down.
+        float k = MathF.Floor(MathF.Min(r.Width * scale.X / bounds.Width, r.Height * scale.Y / bounds.Height) + 1e-3f);
+        Vector2 size;
+        if (k >= 1f) size = new Vector2(bounds.Width * k / scale.X, bounds.Height * k / scale.Y);
+        else
+        {
+            float fit = MathF.Min(r.Width / bounds.Width, r.Height / bounds.Height);
+            size = new Vector2(bounds.Width * fit, bounds.Height * fit);
+        }
+        var min = r.Center - size / 2f;
+        var uv = TextureUv(bounds);
+        AddQuad(stream, min, min + size, uv.Min, uv.Max, Color);
+    }
+
+    Rectangle OpaqueBounds()
+    {
+        var s = sprite!;
+        if (boundsOf == s && boundsVersion == s.Texture.Version) return opaque;
+        boundsOf = s;
+        boundsVersion = s.Texture.Version;
+        int x0 = int.MaxValue, y0 = int.MaxValue, x1 = -1, y1 = -1;
+        var px = s.Texture.Pixels;
+        int w = s.Texture.Width;
+        for (int y = s.Rect.Top; y < s.Rect.Bottom; y++)
+            for (int x = s.Rect.Left; x < s.Rect.Right; x++)
+            {
+                if (px[y * w + x].A == 0) continue;
+                x0 = Math.Min(x0, x); x1 = Math.Max(x1, x);
+                y0 = Math.Min(y0, y); y1 = Math.Max(y1, y);
+            }
+        opaque = x1 < 0 ? Rectangle.Empty : new Rectangle(x0, y0, x1 - x0 + 1, y1 - y0 + 1);
+        return opaque;
+    }
+
+    // Window pixels per local unit along each axis, from the world transform.
+    Vector2 PixelsPerUnit()
+    {
+        var (m00, m01, m10, m11) = Transform.WorldLinear;
+        return new Vector2(MathF.Sqrt(m00 * m00 + m10 * m10), MathF.Sqrt(m01 * m01 + m11 * m11));
+    }
+
+    // A framed picture is sized in window pixels, so it is made again when the canvas or a parent is scaled.
+    internal override bool MeshOutdated() => framed && sprite != null && PixelsPerUnit() != meshPixelsPerUnit;
 
     void Filled(List<UiVertex> stream, Rect r, Rect uv)
     {

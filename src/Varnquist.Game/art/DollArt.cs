@@ -53,14 +53,29 @@ public static class DollArt
         c.Rect(20, 21, 22, 23, skin);
         c.Shade();
 
-        var under = woman ? Palette.ClothWhite : Palette.Underwear;
-        c.Rect(woman ? 13 : 12, 17, woman ? 18 : 19, 22, under);
-        c.Rect(12, 16, 19, 16, skin);
-        c.Rect(12, 22, 19, 24, Palette.ClothBrown);
-        c.Shade();
+        if (woman)
+        {
+            // A slip dress: narrow at the waist, flared over the hips and long enough to show under a tunic.
+            var dress = Palette.ClothWhite;
+            c.Rect(12, 16, 19, 16, skin);
+            c.Polygon(dress, (13f, 17f), (19f, 17f), (18.5f, 20.5f), (20.5f, 26.5f), (11.5f, 26.5f), (13.5f, 20.5f));
+            c.Rect(13, 16, 13, 16, dress);
+            c.Rect(18, 16, 18, 16, dress);
+            c.Shade();
+            // A ribbon at the waist.
+            c.Rect(13, 20, 18, 20, Palette.ClothPink);
+            c.Shade();
+        }
+        else
+        {
+            c.Rect(12, 17, 19, 22, Palette.Underwear);
+            c.Rect(12, 16, 19, 16, skin);
+            c.Rect(12, 22, 19, 24, Palette.ClothBrown);
+            c.Shade();
+        }
 
-        // A big head, as chibi figures have, lit like a ball.
-        c.Sphere(15.9f, 10f, 6.1f, 6f, skin);
+        // A big head, as chibi figures have, lit like a ball; hers a little narrower at the chin.
+        c.Sphere(15.9f, 10f, woman ? 5.9f : 6.1f, 6f, skin);
         if (race == 2)
         {
             c.Polygon(skin, (10f, 9f), (6f, 7f), (10f, 12f));
@@ -68,22 +83,34 @@ public static class DollArt
         }
         c.Shade();
 
-        // Face.
+        // Face: his eyes narrow under straight brows, hers wide and lashed, with lips and a blush.
+        var iris = race == 2 ? new Color(60, 140, 90) : new Color(70, 90, 160);
         foreach (var ex in new[] { EyeLeftX, EyeRightX })
         {
             c.Paint(ex, EyeY, Palette.Ink);
             c.Paint(ex, EyeY + 1, Palette.Ink);
-            c.Paint(ex - 1, EyeY, race == 2 ? new Color(60, 140, 90) : new Color(70, 90, 160));
+            c.Paint(ex - 1, EyeY, iris);
+            if (woman)
+            {
+                c.Paint(ex - 1, EyeY + 1, iris);
+                c.Paint(ex, EyeY, Palette.White);
+            }
+            else c.PaintRect(ex - 1, EyeY - 1, ex, EyeY - 1, skin.Outline);
         }
         if (woman)
         {
-            c.Paint(EyeLeftX - 1, EyeY - 1, Palette.Ink);
+            c.Paint(EyeLeftX - 2, EyeY - 1, Palette.Ink);
             c.Paint(EyeRightX + 1, EyeY - 1, Palette.Ink);
-            c.Paint(EyeLeftX - 1, EyeY + 2, new Color(240, 140, 150));
+            c.Paint(EyeLeftX - 2, EyeY + 2, new Color(240, 140, 150));
             c.Paint(EyeRightX + 1, EyeY + 2, new Color(240, 140, 150));
+            c.Paint(15, 13, new Color(214, 86, 106));
+            c.Paint(16, 13, new Color(214, 86, 106));
         }
-        c.Paint(15, 13, skin.Outline);
-        c.Paint(16, 13, skin.Outline);
+        else
+        {
+            c.Paint(15, 13, skin.Outline);
+            c.Paint(16, 13, skin.Outline);
+        }
 
         if (race == 3 && !woman)
         {
@@ -127,8 +154,9 @@ public static class DollArt
         c.Shade();
 
         // The cap over the top of the head.
-        // Everything over the face stops at row 8, so the outline lands on row 9, above the eyes.
-        c.ClipBottom = 8;
+        // Everything over the face stops at row 7, so the outline lands on row 8 and a row of brow shows between
+        // the fringe and the eyes, which stay free even on the small figure of the battle.
+        c.ClipBottom = 7;
         c.ClipLeft = EyeLeftX - 2;
         c.ClipRight = EyeRightX + 2;
         c.Ellipse(15.9f, 8.2f, 6.8f, 5.2f, h);

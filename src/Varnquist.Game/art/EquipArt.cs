@@ -91,6 +91,8 @@ public static class EquipArt
             c.Sphere(cx, cy, 1.2f, 1.2f, rim);
             c.Shade();
         }
+        // Patterns that leave the cross and the bend standing clear.
+        Engraving.Apply(c, new[] { 0, 1, 7, 4, 5 }[t[1]]);
     }
 
     static bool IsShadeOf(Color p, Ramp r) => p.A > 0 && (p == r[Ramp.Shadow] || p == r[Ramp.Mid] || p == r[Ramp.Light] || p == r[Ramp.Highlight]);
@@ -139,6 +141,7 @@ public static class EquipArt
         // The straw hat's ribbon ties in a bow at the side.
         if (t[0] == 4) c.Polygon(cloth, (20f, brim - 3f), (23.5f, brim - 4.5f), (23.5f, brim + 1.5f));
         c.Shade();
+        Engraving.Apply(c, t[1]);
     }
 
     /// <summary>Helmets that cover the whole head, so no hair shows. Four shapes by five metals.</summary>
@@ -187,6 +190,7 @@ public static class EquipArt
             c.Ellipse(15.5f, 1.5f, 2f, 2.5f, crest);
             c.Shade();
         }
+        Engraving.Apply(c, t[1]);
     }
 
     /// <summary>Head pieces that leave the hair as it is; each of the nine is its own shape.</summary>
@@ -298,5 +302,6 @@ public static class EquipArt
                 c.Shade();
                 break;
         }
+        Engraving.Apply(c, colour);
     }
 }

@@ -42,6 +42,7 @@ public static class GarmentArt
                 Doublet(c, cloth, second);
                 break;
         }
+        Engraving.Apply(c, colour);
     }
 
     static void Tunic(PixelCanvas c, Ramp cloth, bool shortSleeves)
@@ -252,6 +253,8 @@ public static class GarmentArt
                     break;
             }
         }
+        // Patterns that find bare material on both hands, between the straps and the bands.
+        Engraving.Apply(c, new[] { 0, 4, 5 }[t[1]]);
     }
 
     /// <summary>Legs: shorts, trousers, skirts, greaves and wide trousers, four of each.</summary>
@@ -311,6 +314,7 @@ public static class GarmentArt
                 c.Shade();
                 break;
         }
+        Engraving.Apply(c, i);
     }
 
     static void Belt(PixelCanvas c, Ramp leather)
@@ -320,43 +324,80 @@ public static class GarmentArt
         c.Paint(15, 22, Palette.Gold[Ramp.Light]);
     }
 
-    /// <summary>Feet: shoes, tall boots, sandals and plated boots, four of each.</summary>
+    /// <summary>
+    /// Feet: shoes, boots, sandals and plated boots, four of each, and no two of the sixteen with the same outline:
+    /// a toe, a heel, a tongue or a cuff, a boot's height, a strap's reach, a spike or a fin.
+    /// </summary>
     public static void Feet(PixelCanvas c, int n, int count)
     {
         var t = Variation.Traits(n, count, 4, 4);
-        int i = t[1];
+        int v = t[1];
+        var shoe = new[] { Palette.Leather, Palette.ClothBlack, Palette.ClothRed, Palette.ClothWhite }[Variation.Hash(n, 9) % 4];
+        var boot = new[] { Palette.ClothBrown, Palette.ClothBlack, Palette.ClothGreen, Palette.Leather }[Variation.Hash(n, 9) % 4];
+        var strap = new[] { Palette.Leather, Palette.Gold, Palette.ClothRed, Palette.ClothTeal }[Variation.Hash(n, 9) % 4];
+        var plate = new[] { Palette.Steel, Palette.Gold, Palette.Obsidian, Palette.Bronze }[Variation.Hash(n, 9) % 4];
         foreach (int x0 in new[] { 11, 17 })
         {
             bool left = x0 == 11;
+            // The outer side of the foot, away from the other one, and the inner side.
+            int outer = left ? x0 : x0 + 3, inner = left ? x0 + 3 : x0, outward = left ? -1 : 1;
             switch (t[0])
             {
                 case 0:
-                    var shoe = new[] { Palette.Leather, Palette.ClothBlack, Palette.ClothRed, Palette.ClothWhite }[i];
                     c.Rect(x0, FootBottom - 2, x0 + 3, FootBottom, shoe);
+                    switch (v)
+                    {
+                        case 1: c.Plot(outer + outward, FootBottom, shoe); break;                  // a pointed toe
+                        case 2: c.Plot(inner, FootBottom + 1, Palette.DarkWood); break;            // a heel
+                        case 3: c.Rect(x0 + 1, FootBottom - 3, x0 + 2, FootBottom - 3, shoe); break; // a tongue
+                    }
                     c.Shade();
                     c.Paint(x0 + (left ? 2 : 1), FootBottom - 2, Palette.Gold[Ramp.Highlight]);
                     break;
                 case 1:
-                    var boot = new[] { Palette.ClothBrown, Palette.ClothBlack, Palette.ClothGreen, Palette.ClothWhite }[i];
-                    c.Rect(x0 + (left ? 1 : 0), 26, x0 + (left ? 3 : 2), FootBottom - 2, boot);
+                    // Ankle, calf and knee boots, and a calf boot with a wide turned-down cuff.
+                    int top = v switch { 0 => 27, 2 => 23, _ => 25 };
+                    c.Rect(x0 + (left ? 1 : 0), top, x0 + (left ? 3 : 2), FootBottom - 2, boot);
                     c.Rect(x0, FootBottom - 1, x0 + 3, FootBottom, boot);
                     c.Shade();
-                    // The folded-down top.
-                    c.Rect(x0, 25, x0 + 3, 25, boot, Ramp.Highlight);
+                    if (v == 3) c.Rect(x0 - (left ? 1 : 0), top, x0 + 3 + (left ? 0 : 1), top + 1, boot, Ramp.Highlight);
+                    else c.Rect(x0 + (left ? 1 : 0), top, x0 + (left ? 3 : 2), top, boot, Ramp.Highlight);
                     c.Shade();
                     break;
                 case 2:
-                    var strap = new[] { Palette.Leather, Palette.Gold, Palette.ClothRed, Palette.ClothTeal }[i];
                     c.Rect(x0, FootBottom, x0 + 3, FootBottom, strap, Ramp.Shadow);
                     c.Rect(x0 + 1, FootBottom - 1, x0 + 2, FootBottom - 1, strap, Ramp.Mid);
-                    c.Rect(x0 + (left ? 1 : 0), 27, x0 + (left ? 3 : 2), 27, strap, Ramp.Light);
-                    c.Plot(left ? x0 + 3 : x0, 28, strap, Ramp.Mid);
+                    switch (v)
+                    {
+                        case 1:
+                            // An ankle strap.
+                            c.Rect(x0 + (left ? 1 : 0), 27, x0 + (left ? 3 : 2), 27, strap, Ramp.Light);
+                            c.Plot(left ? x0 + 3 : x0, 28, strap, Ramp.Mid);
+                            break;
+                        case 2:
+                            // Laced up the shin, with skin between the laces.
+                            for (int y = 24; y <= 28; y += 2) c.Rect(x0 + (left ? 1 : 0), y, x0 + (left ? 3 : 2), y, strap, Ramp.Light);
+                            c.Plot(outer - outward, 25, strap, Ramp.Mid);
+                            c.Plot(outer - outward, 27, strap, Ramp.Mid);
+                            break;
+                        case 3:
+                            // A raised wooden sole on two teeth.
+                            c.Rect(x0, FootBottom, x0 + 3, FootBottom, Palette.PaleWood);
+                            c.Plot(x0, FootBottom + 1, Palette.PaleWood);
+                            c.Plot(x0 + 3, FootBottom + 1, Palette.PaleWood);
+                            break;
+                    }
                     c.Shade();
                     break;
                 default:
-                    var plate = new[] { Palette.Steel, Palette.Gold, Palette.Obsidian, Palette.Bronze }[i];
                     c.Rect(x0, 27, x0 + 3, FootBottom, plate);
-                    c.Plot(left ? x0 - 1 : x0 + 4, FootBottom, plate);
+                    c.Plot(outer + outward, FootBottom, plate);
+                    switch (v)
+                    {
+                        case 1: c.Rect(x0 + (left ? 1 : 0), 24, x0 + (left ? 3 : 2), 26, plate); break; // greaves to the knee
+                        case 2: c.Plot(outer + 2 * outward, FootBottom, plate); c.Plot(outer + outward, FootBottom - 1, plate); break; // a spiked toe
+                        case 3: c.Polygon(plate, (outer + 0.5f, 26f), (outer + 0.5f + 2.5f * outward, 24.5f), (outer + 0.5f, 28.5f)); break; // a fin
+                    }
                     c.Shade();
                     c.PaintRect(x0, 28, x0 + 3, 28, plate[Ramp.Shadow]);
                     c.Paint(left ? x0 + 1 : x0 + 2, 29, plate[Ramp.Highlight]);

@@ -308,14 +308,54 @@ public static class IconArt
         c.Shade();
     }
 
+    /// <summary>
+    /// The race entry, one picture for every race that Devote unlocks: an elf with long fair hair and pointed ears
+    /// and, in front of her, a helmeted dwarf with a broad beard.
+    /// </summary>
     static void Bust(PixelCanvas c)
     {
-        c.Ellipse(16f, 26f, 10f, 6f, Palette.ClothBlue);
+        // The elf, behind: hair falling past her shoulders, a green tunic.
+        c.Ellipse(11f, 13f, 6.5f, 7.5f, Palette.ClothYellow);
         c.Shade();
-        c.Sphere(16f, 13f, 6f, 6f, Palette.SkinHuman);
+        c.Ellipse(11f, 27.5f, 8f, 6f, Palette.ClothGreen);
         c.Shade();
-        c.Paint(13, 13, Palette.Ink);
-        c.Paint(18, 13, Palette.Ink);
+        c.Polygon(Palette.SkinElf, (6.5f, 11f), (2.5f, 8f), (6.5f, 14f));
+        c.Polygon(Palette.SkinElf, (15.5f, 11f), (19f, 8f), (15.5f, 14f));
+        c.Sphere(11f, 12.5f, 4.6f, 5f, Palette.SkinElf);
+        c.Shade();
+        // Her fringe over the brow, parted in the middle, the eyes left free below it.
+        c.Polygon(Palette.ClothYellow, (6f, 11f), (6.5f, 7f), (11f, 5.5f), (15.5f, 7f), (16f, 11f), (13.5f, 9f), (11f, 10f), (8.5f, 9f));
+        c.Shade();
+        c.Paint(9, 12, Palette.Ink);
+        c.Paint(13, 12, Palette.Ink);
+        c.Paint(9, 13, new Color(60, 140, 90));
+        c.Paint(13, 13, new Color(60, 140, 90));
+        c.Paint(11, 15, Palette.SkinElf.Outline);
+
+        // The dwarf, in front: an iron helmet with a nose guard, a great beard over a red coat.
+        var dwarf = new PixelCanvas(S, S);
+        dwarf.Ellipse(22f, 29f, 9f, 5f, Palette.ClothRed);
+        dwarf.Shade();
+        dwarf.Sphere(22f, 16f, 5.2f, 5f, Palette.SkinDwarf);
+        dwarf.Shade();
+        var beard = Ramp.Hsv(22, 0.62f, 0.66f);
+        dwarf.Polygon(beard, (16.5f, 17.5f), (19.5f, 19f), (24.5f, 19f), (27.5f, 17.5f), (27f, 24f), (22f, 29f), (17f, 24f));
+        dwarf.Shade();
+        dwarf.PaintRect(19, 16, 19, 17, Palette.Ink);
+        dwarf.PaintRect(24, 16, 24, 17, Palette.Ink);
+        var helmet = new PixelCanvas(S, S);
+        helmet.Sphere(22f, 14f, 6.2f, 6f, Palette.Steel);
+        helmet.EraseRect(0, 14, S - 1, S - 1);
+        helmet.Rect(15, 13, 28, 14, Palette.Bronze);
+        helmet.Rect(21, 14, 22, 18, Palette.Steel);
+        helmet.Shade();
+        dwarf.Stamp(helmet, 0, 0);
+        // The beard's braid and a glint on the helmet.
+        dwarf.PaintRect(22, 23, 22, 27, beard[Ramp.Shadow]);
+        dwarf.Paint(19, 10, Palette.Glint);
+        dwarf.Outline();
+        c.Outline();
+        c.Stamp(dwarf, 0, 0);
     }
 
     // ---- small pieces of the interface ----

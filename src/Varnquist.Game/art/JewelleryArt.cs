@@ -12,24 +12,64 @@ public static class JewelleryArt
 
     const int HandX = DollArt.ShieldHandX, HandY = DollArt.HandY;
 
-    /// <summary>A ring: six stones by three cuts by four bands by three settings (claws, a rim, a halo of small stones).</summary>
+    /// <summary>
+    /// A ring put together from its parts: four bands (thin, broad, double, twisted), three settings (claws, a rim,
+    /// a halo of small stones), three cuts (round, square, marquise), three arrangements (one stone, a stone between
+    /// two small ones, a stone under a small one) and a plain or a two-tone band. The stone and the metal follow.
+    /// </summary>
     public static void Ring(PixelCanvas c, int n, int count)
     {
-        var t = Variation.Traits(n, count, 6, 3, 4, 3);
-        var stone = Stones[t[0]];
-        int cut = t[1];
-        var band = Bands[t[2]];
-        int setting = t[3];
+        var t = Variation.Traits(n, count, 4, 3, 3, 3, 2);
+        int bandShape = t[0], setting = t[1], cut = t[2], arrangement = t[3];
+        bool twoTone = t[4] == 1;
+        // Two rings whose bands alone differ take different stones, and two whose inlay alone differs different
+        // metals, so that a small change of shape never stands alone.
+        int restOfStone = t[1] + 3 * (t[2] + 3 * (t[3] + 3 * t[4])), restOfMetal = t[0] + 4 * (t[1] + 3 * (t[2] + 3 * t[3]));
+        var stone = Stones[(t[0] + Variation.Hash(restOfStone, 7)) % Stones.Length];
+        var band = Bands[(2 * t[4] + Variation.Hash(restOfMetal, 11)) % Bands.Length];
         // The stone sits above the knuckles, its centre on a pixel corner; the band loops round the fingers below.
         float cx = HandX + 1f, cy = HandY - 3f;
 
-        // The band: thin under claws, broad under a rim, two strands under a halo.
-        c.Arc(cx, HandY + 0.5f, setting == 1 ? 2.9f : 2.6f, setting == 1 ? 1.2f : 1.5f, band, a => a > -0.2f && a < 3.35f);
+        switch (bandShape)
+        {
+            case 0:
+                c.Arc(cx, HandY + 0.5f, 2.6f, 1.5f, band, a => a > -0.2f && a < 3.35f);
+                break;
+            case 1:
+                c.Arc(cx, HandY + 0.5f, 3.1f, 1.1f, band, a => a > -0.4f && a < 3.55f);
+                break;
+            case 2:
+                c.Arc(cx, HandY + 0.5f, 2.6f, 1.5f, band, a => a > -0.2f && a < 3.35f);
+                c.Arc(cx, HandY + 1.5f, 2.6f, 1.5f, band, a => a > 0.3f && a < 2.85f);
+                break;
+            default:
+                // Twisted: the strand bulges out at every other step round the finger.
+                c.Arc(cx, HandY + 0.5f, 2.6f, 1.5f, band, a => a > -0.2f && a < 3.35f);
+                foreach (var (x, y) in new[] { (HandX - 2, HandY), (HandX + 3, HandY), (HandX - 2, HandY + 2), (HandX + 3, HandY + 2), (HandX, HandY + 3), (HandX + 1, HandY + 4) })
+                    c.Plot(x, y, band);
+                break;
+        }
         c.Shade();
-        if (setting == 2) c.PaintRect(HandX - 1, HandY + 2, HandX + 2, HandY + 2, band[Ramp.Shadow]);
+        if (twoTone)
+        {
+            // An inlay of a second metal along the band's lower edge.
+            var inlay = band == Palette.Gold ? Palette.Steel : Palette.Gold;
+            for (int y = HandY; y <= HandY + 4; y++)
+                for (int x = HandX - 3; x <= HandX + 4; x++)
+                    if (c.MaterialAt(x, y) == band && (c.MaterialAt(x, y - 1) == band || c.MaterialAt(x, y + 1) != band)) c.Paint(x, y, inlay[Ramp.Light]);
+        }
+
+        // Side stones and the small stone on top go behind the main stone's setting.
+        var small = stone == Palette.Diamond ? Palette.Sapphire : Palette.Diamond;
+        if (arrangement == 1)
+            foreach (float dx in new[] { -3.6f, 3.6f }) c.Sphere(cx + dx, cy + 0.5f, 1.4f, 1.4f, small);
+        else if (arrangement == 2)
+            c.Sphere(cx, cy - 4.2f, 1.4f, 1.4f, small);
+        c.Shade();
+
         if (setting > 0)
         {
-            StoneShape(c, cut, cx, cy, 1f, band);
+            StoneShape(c, cut, cx, cy, setting == 2 ? 1.6f : 1f, band);
             c.Shade();
         }
         StoneShape(c, cut, cx, cy, 0f, stone);
@@ -52,17 +92,17 @@ public static class JewelleryArt
         }
         if (setting == 0)
         {
-            // Four claws hold the stone at its corners.
-            int top = cut == 2 ? sy - 1 : sy, bottom = cut == 2 ? sy + 4 : sy + 3;
+            // Four claws reach past the stone at its corners.
+            int top = cut == 2 ? sy - 2 : sy - 1, bottom = cut == 2 ? sy + 5 : sy + 4;
             foreach (var (x, y) in new[] { (sx - 1, top), (sx + 4, top), (sx - 1, bottom), (sx + 4, bottom) })
-                c.Paint(x, y, band[Ramp.Light]);
+                c.Plot(x, y, band, Ramp.Light);
+            c.Shade();
         }
         if (setting == 2)
         {
             // Small stones set all round the rim.
-            var small = stone == Palette.Diamond ? Palette.Sapphire : Palette.Diamond;
-            for (int y = sy - 3; y <= sy + 5; y++)
-                for (int x = sx - 2; x <= sx + 5; x++)
+            for (int y = sy - 4; y <= sy + 6; y++)
+                for (int x = sx - 3; x <= sx + 6; x++)
                     if ((x + y) % 2 == 0 && IsRim(c, x, y, band)) c.Paint(x, y, small[Ramp.Highlight]);
         }
     }
@@ -161,5 +201,7 @@ public static class JewelleryArt
         }
         c.Shade();
         c.Paint((int)px - 1, (int)py - 1, Palette.Glint);
+        // Patterns that find room on a pendant as small as the cross.
+        Engraving.Apply(c, new[] { 0, 2, 3, 5, 8 }[t[2]]);
     }
 }

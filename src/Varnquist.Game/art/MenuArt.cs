@@ -137,67 +137,142 @@ public static class MenuArt
         return c.ToSprite("gold" + id);
     }
 
-    public const int WheelSize = 96, PrizeRadius = 32;
+    /// <summary>
+    /// The wheel is drawn at about the size it takes on the window and smoothed at its edges, so it stays round and
+    /// clean while it turns; a picture of big pixels would shimmer and jag at every angle.
+    /// </summary>
+    public const int WheelSize = 384, PrizeRadius = 128;
+
+    /// <summary>Where the amounts stand on the wheel, from its centre, in wheel pixels.</summary>
+    public const int LabelRadius = 74;
+
+    const int WheelSamples = 4;
 
     /// <summary>
-    /// The prize wheel's back: a segment for each prize, gems pink and coins gold, with its rim and hub. The wheel
-    /// turns counter-clockwise by its angle, so the segment of resting angle a lies a degrees clockwise from the top,
-    /// where the pointer stands.
+    /// The prize wheel's back: a segment for each prize, gems pink and coins gold, with its rim, its studs and its
+    /// hub. The wheel turns counter-clockwise by its angle, so the segment of resting angle a lies a degrees
+    /// clockwise from the top, where the pointer stands.
     /// </summary>
     public static Sprite Wheel()
     {
-        const int N = WheelSize;
-        float cx = N / 2f, cy = N / 2f, r = N / 2f - 1;
         var prizes = RouletteMenu.Prizes;
-        var c = new PixelCanvas(N, N);
+        const float c = WheelSize / 2f, r = WheelSize / 2f - 2f, rim = 16f, hub = 30f;
+        var dark = Palette.PanelWood[Ramp.Shadow];
+        return Smooth("wheel", (x, y) =>
+        {
+            float dx = x - c, dy = y - c, d = MathF.Sqrt(dx * dx + dy * dy);
+            if (d > r) return Color.Transparent;
+            // Lit from the top left, as every picture of the set.
+            float lit = d > 0 ? -(dx + dy) / (d * 1.414f) : 0f;
+            if (d > r - 2.5f || (d < r - rim + 1.5f && d > r - rim - 1f)) return dark;
+            float clockwise = (MathF.Atan2(dx, -dy) * 180f / MathF.PI + 360f + 22.5f) % 360f;
+            if (d > r - rim)
+            {
+                // Studs on the rim at every segment's middle and boundary.
+                float stud = (clockwise + 11.25f) % 22.5f - 11.25f;
+                float along = stud * MathF.PI / 180f * (r - rim / 2f), across = d - (r - rim / 2f);
+                if (along * along + across * across < 16f) return Palette.Steel[along + across < 0 ? Ramp.Highlight : Ramp.Mid];
+                return Palette.Gold[lit > 0.35f ? Ramp.Light : lit > -0.35f ? Ramp.Mid : Ramp.Shadow];
+            }
+            if (d < hub + 2f)
+            {
+                if (d > hub) return dark;
+                float sx = dx / hub, sy = dy / hub, dz = MathF.Sqrt(MathF.Max(0f, 1f - sx * sx - sy * sy));
+                float ball = -0.5f * sx - 0.6f * sy + 0.62f * dz;
+                return Palette.Gold[ball > 0.78f ? Ramp.Highlight : ball > 0.45f ? Ramp.Light : ball > 0.05f ? Ramp.Mid : Ramp.Shadow];
+            }
+            // Thin dark lines between the segments, as wide at the rim as at the hub.
+            float off = clockwise % 45f;
+            float gap = MathF.Min(off, 45f - off) * MathF.PI / 180f * d;
+            if (gap < 1.6f) return dark;
+            int seg = (int)(clockwise / 45f);
+            var tone = prizes[seg].Gems ? Ramp.Hsv(315, 0.45f, 0.78f) : seg % 2 == 0 ? Ramp.Hsv(44, 0.55f, 0.92f) : Ramp.Hsv(30, 0.55f, 0.84f);
+            // A band of light along each segment's inner half and its edge to the rim in shade.
+            return tone[d > r - rim - 8f ? Ramp.Shadow : d < r * 0.55f ? Ramp.Light : Ramp.Mid];
+        });
+    }
+
+    /// <summary>The prize pictures laid over the wheel's back, a gem or a coin on each segment; the amounts are texts of their own.</summary>
+    public static Sprite WheelPrizes()
+    {
+        const float c = WheelSize / 2f, icon = 20f;
+        var prizes = RouletteMenu.Prizes;
+        var gem = Ramp.Hsv(315, 0.6f, 0.98f);
+        return Smooth("prizes", (x, y) =>
+        {
+            // Only the prize of the segment the point lies in can cover it.
+            float dx = x - c, dy = y - c;
+            int seg = (int)((MathF.Atan2(dx, -dy) * 180f / MathF.PI + 360f + 22.5f) % 360f / 45f);
+            foreach (var (angle, gems, _) in prizes)
+            {
+                if (angle != seg * 45) continue;
+                float a = angle * MathF.PI / 180f;
+                // The picture's own frame: u across the segment, v outwards from the centre.
+                float px = x - (c + MathF.Sin(a) * PrizeRadius), py = y - (c - MathF.Cos(a) * PrizeRadius);
+                float u = px * MathF.Cos(a) + py * MathF.Sin(a), v = px * MathF.Sin(a) - py * MathF.Cos(a);
+                if (MathF.Abs(u) > icon + 3 || MathF.Abs(v) > icon + 3) continue;
+                float lit = -(u - v) / (icon * 1.414f);
+                if (gems)
+                {
+                    // A cut gem: a flat table outwards, its widest girdle, a point towards the hub.
+                    const float table = icon * 0.45f;
+                    float width = v > 0 ? icon * 0.55f + (table - v) * 0.9f : icon + v;
+                    bool inside = v <= table && v >= -icon && MathF.Abs(u) <= width;
+                    bool edge = v <= table + 2.5f && v >= -icon - 3f && MathF.Abs(u) <= width + 2.5f;
+                    if (inside)
+                    {
+                        if (v > table - 4f) return gem[Ramp.Highlight];
+                        return gem[u < -icon * 0.2f ? Ramp.Light : u > icon * 0.25f ? Ramp.Shadow : Ramp.Mid];
+                    }
+                    if (edge) return gem.Outline;
+                }
+                else
+                {
+                    float d = MathF.Sqrt(u * u + v * v);
+                    if (d > icon + 2.5f) continue;
+                    if (d > icon) return Palette.Gold.Outline;
+                    if (d > icon * 0.68f && d < icon * 0.68f + 2.5f) return Palette.Gold[lit > 0 ? Ramp.Shadow : Ramp.Highlight];
+                    if (MathF.Abs(u) < 2f && v > -icon * 0.35f && v < icon * 0.35f) return Palette.Gold[Ramp.Shadow];
+                    return Palette.Gold[lit > 0.45f ? Ramp.Highlight : lit > -0.2f ? Ramp.Light : Ramp.Mid];
+                }
+            }
+            return Color.Transparent;
+        });
+    }
+
+    /// <summary>
+    /// A picture of the wheel's size whose edges are smoothed: each pixel the average of a grid of samples, or its
+    /// one colour where the grid's four corners agree (inside a shape, which is most of the picture).
+    /// </summary>
+    static Sprite Smooth(string name, Func<float, float, Color> at)
+    {
+        const int N = WheelSize, S = WheelSamples;
+        const float near = 0.5f / S, far = 1f - 0.5f / S;
+        var px = new Color[N * N];
         for (int y = 0; y < N; y++)
             for (int x = 0; x < N; x++)
             {
-                float dx = x + 0.5f - cx, dy = y + 0.5f - cy, d = MathF.Sqrt(dx * dx + dy * dy);
-                if (d > r) continue;
-                float clockwise = (MathF.Atan2(dx, -dy) * 180f / MathF.PI + 360f + 22.5f) % 360f;
-                int seg = (int)(clockwise / 45f);
-                var prize = prizes[seg];
-                var tone = prize.Gems ? Ramp.Hsv(315, 0.45f, 0.75f) : seg % 2 == 0 ? Ramp.Hsv(44, 0.55f, 0.9f) : Ramp.Hsv(30, 0.55f, 0.8f);
-                Color col = d > r - 3 ? Palette.Gold[d > r - 1.5f ? Ramp.Shadow : Ramp.Light]
-                    : clockwise % 45f < 1.2f ? Palette.PanelWood[Ramp.Shadow]
-                    : tone[d < 10 ? Ramp.Light : Ramp.Mid];
-                c.Paint(x, y, col);
+                var corner = at(x + near, y + near);
+                if (corner == at(x + far, y + near) && corner == at(x + near, y + far) && corner == at(x + far, y + far))
+                {
+                    px[y * N + x] = corner;
+                    continue;
+                }
+                float r = 0, g = 0, b = 0, a = 0;
+                for (int sy = 0; sy < S; sy++)
+                    for (int sx = 0; sx < S; sx++)
+                    {
+                        var p = at(x + (sx + 0.5f) / S, y + (sy + 0.5f) / S);
+                        float w = p.A / 255f;
+                        r += p.R * w; g += p.G * w; b += p.B * w; a += w;
+                    }
+                px[y * N + x] = a <= 0 ? Color.Transparent
+                    : new Color((int)(r / a), (int)(g / a), (int)(b / a), (int)(a / (S * S) * 255f));
             }
-        c.Sphere(cx, cy, 6f, 6f, Palette.Gold);
-        c.Shade();
-        return c.ToSprite("wheel");
-    }
-
-    /// <summary>The prizes laid over the wheel's back, each on its segment: a gem or a coin and the amount inside it.</summary>
-    public static Sprite WheelPrizes()
-    {
-        const int N = WheelSize;
-        float cx = N / 2f, cy = N / 2f;
-        var c = new PixelCanvas(N, N);
-        foreach (var (angle, gems, amount) in RouletteMenu.Prizes)
-        {
-            float a = angle * MathF.PI / 180f;
-            float px = cx + MathF.Sin(a) * PrizeRadius, py = cy - MathF.Cos(a) * PrizeRadius;
-            var icon = new PixelCanvas(12, 12);
-            if (gems)
-            {
-                icon.Polygon(Ramp.Hsv(315, 0.6f, 0.98f), (3f, 3f), (9f, 3f), (11f, 5f), (6f, 11f), (1f, 5f));
-                icon.Shade();
-                icon.Paint(4, 4, Palette.Glint);
-            }
-            else PickupArt.DrawCoin(icon, 6f, 6f, 4.8f);
-            icon.Outline();
-            c.Stamp(icon, (int)px - 6, (int)py - 6);
-            var text = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            float tr = PrizeRadius - 13;
-            int tx = (int)(cx + MathF.Sin(a) * tr) - PixelFont.Measure(text) / 2, ty = (int)(cy - MathF.Cos(a) * tr) - 2;
-            var label = new PixelCanvas(PixelFont.Measure(text) + 2, 7);
-            PixelFont.Draw(label, text, 1, 1, Palette.White);
-            label.Outline(true);
-            c.Stamp(label, tx - 1, ty - 1);
-        }
-        return c.ToSprite("prizes");
+        var tex = new Texture(N, N) { Name = name };
+        tex.SetPixels(px);
+        tex.Apply();
+        return new Sprite(tex) { Name = name };
     }
 
     /// <summary>The advert button's mark: a small screen with a play triangle.</summary>
@@ -210,6 +285,29 @@ public static class MenuArt
         c.PaintRect(9, 19, 14, 20, Palette.Iron[Ramp.Mid]);
         c.Outline();
         return c.ToSprite("movie");
+    }
+
+    /// <summary>The touch pad's knob: a round glassy ball, lit from the top left, that the finger drags.</summary>
+    public static Sprite PadKnob()
+    {
+        var c = new PixelCanvas(24, 24);
+        c.Sphere(12f, 12f, 10.5f, 10.5f, Palette.ClothWhite);
+        c.Shade();
+        // A soft shine towards the light and a rim of shade away from it.
+        c.Ellipse(8.5f, 8f, 3f, 2.2f, Palette.ClothWhite, Ramp.Highlight);
+        c.Shade();
+        c.Outline();
+        return c.ToSprite("pad_knob");
+    }
+
+    /// <summary>One of the touch pad's four quadrant arrows, pointing to the top left; the pad turns the others.</summary>
+    public static Sprite PadArrow()
+    {
+        var c = new PixelCanvas(12, 12);
+        c.Polygon(Palette.ClothWhite, (1f, 1f), (10f, 1f), (7f, 4f), (11f, 8f), (8f, 11f), (4f, 7f), (1f, 10f));
+        c.Shade();
+        c.Outline();
+        return c.ToSprite("pad_arrow");
     }
 
     /// <summary>The wheel's pointer, standing over the top of the wheel and pointing down into it.</summary>

@@ -43,6 +43,9 @@ public sealed class PixelCanvas
 
     public Color GetColor(int x, int y) => Inside(x, y) ? px[y * Width + x] : Color.Transparent;
 
+    /// <summary>The material a shaded pixel was baked from, or null for an empty or painted one.</summary>
+    public Ramp? MaterialAt(int x, int y) => Inside(x, y) ? baked[y * Width + x] : null;
+
     // ---- materials ----
 
     /// <summary>One pixel of a material; <paramref name="shade"/> fixes its shade instead of deriving it from the edges.</summary>

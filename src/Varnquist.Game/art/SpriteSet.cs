@@ -113,6 +113,8 @@ public static class SpriteSet
         Add("Roulette/prizes", MenuArt.WheelPrizes);
         Add("Menu/movie", MenuArt.Movie);
         Add("Roulette/pointer", MenuArt.Pointer);
+        Add("Menu/pad_knob", MenuArt.PadKnob);
+        Add("Menu/pad_arrow", MenuArt.PadArrow);
         for (int day = 1; day <= 7; day++)
         {
             int d = day;

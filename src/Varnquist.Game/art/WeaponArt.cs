@@ -67,7 +67,9 @@ public static class WeaponArt
         int staff = Array.IndexOf(RightStaffNumbers, n);
         if (staff >= 0)
         {
-            Staff(c, Variation.Traits(staff + 1, RightStaffNumbers.Length, 4, 5), Variation.Hash(staff, 5), false);
+            var st = Variation.Traits(staff + 1, RightStaffNumbers.Length, 4, 5);
+            Staff(c, st, Variation.Hash(staff, 5), false);
+            Engraving.Apply(c, st[1]);
             return;
         }
         int index = n - RightStaffNumbers.Count(s => s < n);
@@ -81,6 +83,7 @@ public static class WeaponArt
             case Family.Mace: Mace(c, t[1], metal, look, large: false); break;
             default: Spear(c, t[1], metal, look, large: false); break;
         }
+        Engraving.Apply(c, t[2]);
     }
 
     /// <summary>Two-handed picture <paramref name="n"/>: greater blades, staves and bows.</summary>

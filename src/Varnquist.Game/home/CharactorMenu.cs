@@ -120,7 +120,7 @@ public class CharactorMenu : Component
             else
             {
                 hair.Sprite = Assets.Load<Sprite>(Equipment.HairShapePicture(chr.hairId - 1));
-                hair.Color = new Color(chr.hairR, chr.hairG, chr.hairB, 1f);
+                hair.Color = ChrImageCreator.HairTint(chr.hairR, chr.hairG, chr.hairB);
                 hair.Enabled = true;
             }
             if (race.id == User.raceId)
@@ -168,7 +168,7 @@ public class CharactorMenu : Component
             else
             {
                 hair.Sprite = Assets.Load<Sprite>(Equipment.HairShapePicture(i));
-                hair.Color = new Color(chr.hairR, chr.hairG, chr.hairB, 1f);
+                hair.Color = ChrImageCreator.HairTint(chr.hairR, chr.hairG, chr.hairB);
             }
             if (chr.hairId == i + 1)
             {
@@ -204,9 +204,10 @@ public class CharactorMenu : Component
             else
             {
                 hair.Sprite = picture;
+                // Each entry shows its colour as the figure will wear it; a click reads the colour back from it.
                 hair.Color = i == 0
-                    ? new Color(chr.hairR, chr.hairG, chr.hairB, 1f)
-                    : new Color(GameRandom.Range(0f, 1f), GameRandom.Range(0f, 1f), GameRandom.Range(0f, 1f), 1f);
+                    ? ChrImageCreator.HairTint(chr.hairR, chr.hairG, chr.hairB)
+                    : ChrImageCreator.HairTint(GameRandom.Range(0f, 1f), GameRandom.Range(0f, 1f), GameRandom.Range(0f, 1f));
             }
             if (i == 0) Part(item, SelectPath).SetActive(true);
             item.GetComponent<Button>()!.OnClick.AddListener(() => ColorClick(item));
@@ -231,10 +232,7 @@ public class CharactorMenu : Component
         Choice();
         foreach (var o in hairItems) Part(o, SelectPath).SetActive(false);
         var chr = Loadout();
-        var c = Image(item, HairPath).Color;
-        chr.hairR = c.R / 255f;
-        chr.hairG = c.G / 255f;
-        chr.hairB = c.B / 255f;
+        (chr.hairR, chr.hairG, chr.hairB) = ChrImageCreator.HairColourOf(Image(item, HairPath).Color);
         Part(item, SelectPath).SetActive(true);
         Redraw();
     }

@@ -116,12 +116,13 @@ public class ChrImageCreator : Component
 
     /// <summary>
     /// The hair in the loadout's colour: every pixel with any alpha becomes fully opaque, each channel multiplied
-    /// by the colour; a four-bit scratch texture of the canvas's size, used for this redraw only.
+    /// by the colour lifted a little towards white, so that black hair keeps its light and shade instead of turning
+    /// one flat mass; a four-bit scratch texture of the canvas's size, used for this redraw only.
     /// </summary>
     static Texture TintedHair(Texture picture, int width, int height, ChrData chr)
     {
         var scratch = new Texture(width, height, TextureFormat.Argb4444) { Name = "hair" };
-        float r = Math.Clamp(chr.hairR, 0f, 1f), g = Math.Clamp(chr.hairG, 0f, 1f), b = Math.Clamp(chr.hairB, 0f, 1f);
+        float r = Lifted(chr.hairR), g = Lifted(chr.hairG), b = Lifted(chr.hairB);
         for (int x = 0; x < width; x++)
         {
             for (int y = 0; y < height; y++)
@@ -133,4 +134,19 @@ public class ChrImageCreator : Component
         scratch.Apply();
         return scratch;
     }
+
+    /// <summary>A channel of the hair colour, 0 to 1, lifted so that its darkest still shows the picture's shading.</summary>
+    public static float Lifted(float channel) => HairFloor + (1f - HairFloor) * Math.Clamp(channel, 0f, 1f);
+
+    /// <summary>The tint that shows a hair colour on a hair picture in the menus, as the figure shows it.</summary>
+    public static Color HairTint(float r, float g, float b) => new(Lifted(r), Lifted(g), Lifted(b), 1f);
+
+    /// <summary>The hair colour that <see cref="HairTint"/> shows as <paramref name="tint"/>.</summary>
+    public static (float R, float G, float B) HairColourOf(Color tint)
+    {
+        static float Unlifted(byte v) => Math.Clamp((v / 255f - HairFloor) / (1f - HairFloor), 0f, 1f);
+        return (Unlifted(tint.R), Unlifted(tint.G), Unlifted(tint.B));
+    }
+
+    const float HairFloor = 0.3f;
 }

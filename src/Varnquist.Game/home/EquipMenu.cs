@@ -264,7 +264,7 @@ public partial class EquipMenu : Component
         if (path == null) { hair.SetActive(false); return; }
         var image = Preview(HairName);
         image.Sprite = Assets.Load<Sprite>(path);
-        image.Color = new Color(chr.hairR, chr.hairG, chr.hairB, 1f);
+        image.Color = ChrImageCreator.HairTint(chr.hairR, chr.hairG, chr.hairB);
         hair.SetActive(true);
     }
 

@@ -26,6 +26,8 @@ public class RouletteMenu : Component
     public Button button = null!;
     public UiText text = null!;
     public MainManager mm = null!;
+    /// <summary>The amounts on the wheel, kept upright as it turns.</summary>
+    public readonly List<Transform> labelTrns = new();
     /// <summary>Degrees, from 0 up to 360.</summary>
     public float angle;
     /// <summary>Hundreds of degrees a second.</summary>
@@ -62,7 +64,8 @@ public class RouletteMenu : Component
         AudioManager.Instance?.PlaySe("select", 0, -1);
         if (startFlg && v > 4.9f) stopFlg = true;
         else startFlg = true;
-        text.Text = "";
+        // Greyed, the button names what comes next and keeps its caption while the wheel slows, so it is never blank.
+        text.Text = Stop;
         button.Interactable = false;
     }
 
@@ -89,6 +92,12 @@ public class RouletteMenu : Component
             backTrn.Rotation = angle;
             contentTrn.Rotation = angle;
         }
+    }
+
+    protected override void OnLateFrame()
+    {
+        // After the tweens, so the snap's last turn keeps them upright too.
+        for (int i = 0; i < labelTrns.Count; i++) labelTrns[i].LocalRotation = -contentTrn.Rotation;
     }
 
     /// <summary>Stops the wheel and turns it on to its final angle, the prize paid a second after it gets there.</summary>

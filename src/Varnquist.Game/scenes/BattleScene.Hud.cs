@@ -73,15 +73,18 @@ public static partial class BattleScene
         var arrows = new SceneObject[4];
         string[] names = ["FocusTL", "FocusTR", "FocusBL", "FocusBR"];
         Vector2[] at = [new(-80, 80), new(80, 80), new(-80, -80), new(80, -80)];
+        // One arrow picture, turned to point into each quadrant.
+        float[] turn = [0f, -90f, 90f, 180f];
         for (int i = 0; i < 4; i++)
         {
             var a = Rect(names[i], ring.Owner, new Vector2(40, 40), at[i]);
-            Img(a.Owner, null, new Color(255, 244, 214, 200));
+            a.LocalRotation = turn[i];
+            Img(a.Owner, "Texture/Menu/pad_arrow", new Color(255, 244, 214, 220));
             a.Owner.SetActive(false);
             arrows[i] = a.Owner;
         }
         var knob = Rect("Knob", canvasObj, new Vector2(90, 90));
-        Img(knob.Owner, null, new Color(255, 255, 255, 160));
+        Img(knob.Owner, "Texture/Menu/pad_knob", new Color(255, 255, 255, 200));
         ring.Owner.SetActive(false);
         knob.Owner.SetActive(false);
 

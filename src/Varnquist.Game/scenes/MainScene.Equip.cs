@@ -72,9 +72,9 @@ public static partial class MainScene
         icon.AddComponent<Button>();
         SceneUi.Image(icon, new Color(52, 46, 74));
         var kind = EquipArt.Kinds[slot.Kinds[0] - 1];
-        Layer(icon, "Placeholder", SpriteSet.Root + "Equip/" + kind.ImgName(1), EmptySlot, inset: 4);
+        ItemLayer(icon, "Placeholder", SpriteSet.Root + "Equip/" + kind.ImgName(1), EmptySlot, inset: 4);
         foreach (var name in Equipment.Shadows) Layer(icon, name, SpriteSet.Root + "Frame/" + name, Color.White, 0).SetActive(false);
-        Layer(icon, EquipMenu.EquipName, null, Color.White, inset: 4).SetActive(false);
+        ItemLayer(icon, EquipMenu.EquipName, null, Color.White, inset: 4).SetActive(false);
         var select = Layer(icon, EquipMenu.SelectName, SpriteSet.Root + "Etc/select", Color.White, 0);
         var mark = select.GetComponent<Image>()!;
         mark.Type = ImageType.Sliced;
@@ -82,6 +82,14 @@ public static partial class MainScene
         mark.SliceScale = 3f;
         select.SetActive(false);
         return icon;
+    }
+
+    /// <summary>An item's picture in its box: framed, since the pictures are drawn where they sit on the body.</summary>
+    static SceneObject ItemLayer(SceneObject parent, string name, string? sprite, Color color, float inset)
+    {
+        var o = Layer(parent, name, sprite, color, inset);
+        o.GetComponent<Image>()!.Framed = true;
+        return o;
     }
 
     static SceneObject Layer(SceneObject parent, string name, string? sprite, Color color, float inset)

@@ -15,6 +15,8 @@ public static partial class MainScene
 
     const float WheelSide = 768f;
 
+    static readonly Color WheelInk = new(52, 28, 34);
+
     /// <summary>
     /// The advert button beside the release notes, with the count of today's views; it goes under the menus'
     /// panels, which are built after it.
@@ -101,6 +103,16 @@ public static partial class MainScene
         var button = CaptionedButton(rt.Owner, "button_green", 56, out var caption);
         caption.SupportRichText = true;
         var menu = new RouletteMenu { backTrn = back, contentTrn = prizes, button = button, text = caption, mm = mm };
+        // The amounts turn with the wheel but stand upright, so every one reads wherever the wheel stops.
+        float perPixel = WheelSide / MenuArt.WheelSize;
+        foreach (var (angle, _, amount) in RouletteMenu.Prizes)
+        {
+            float a = angle * MathF.PI / 180f;
+            var at = new Vector2(MathF.Sin(a), MathF.Cos(a)) * MenuArt.LabelRadius * perPixel;
+            var label = prizes.Owner.NewRect("Amount" + angle.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(160, 70), at);
+            SceneUi.Text(label.Owner, amount.ToString(System.Globalization.CultureInfo.InvariantCulture), 60, WheelInk).RaycastTarget = false;
+            menu.labelTrns.Add(label.Owner.Transform);
+        }
         button.OnClick.AddListener(menu.OnClick);
         root.Add(menu);
         return menu;

@@ -117,7 +117,7 @@ public static partial class MainScene
         item.AddComponent<Button>();
         SceneUi.Image(item, new Color(52, 46, 74));
         foreach (var name in Equipment.Shadows) Layer(item, name, SpriteSet.Root + "Frame/" + name, Color.White, 0).SetActive(false);
-        Layer(item, TreasureMenu.ImagePath, null, Color.White, inset: 2);
+        ItemLayer(item, TreasureMenu.ImagePath, null, Color.White, inset: 2);
         foreach (var name in Equipment.FrontShadows) Layer(item, name, SpriteSet.Root + "Frame/" + name, Color.White, 0).SetActive(false);
         item.SetActive(false);
         return item;

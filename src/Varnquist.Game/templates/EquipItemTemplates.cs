@@ -32,8 +32,8 @@ public static class EquipItemTemplates
         var root = Entry("EquipItem", EquipItemSize);
         var grade = SceneUi.Stretched(root, "GradeFrame");
         foreach (var name in Equipment.Shadows) Frame(grade, name, "Frame/" + name);
-        var picture = Picture(grade, "Equip", 8);
-        picture.PreserveAspect = true;
+        // Framed: the pictures are drawn where they sit on the body, not in the middle of their grid.
+        Picture(grade, "Equip", 8).Framed = true;
         foreach (var name in Equipment.FrontShadows) Frame(grade, name, "Frame/" + name);
         var star = grade.NewRect("favorite", new Vector2(34, 34), Vector2.Zero);
         star.AnchorMin = star.AnchorMax = star.Pivot = Vector2.One;
