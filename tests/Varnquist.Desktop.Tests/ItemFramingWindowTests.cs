@@ -1,7 +1,6 @@
 namespace Varnquist.Desktop.Tests;
 
-[Collection(DisplayCollection.Name)]
-public sealed class ItemFramingWindowTests(XvfbDisplay display)
+public sealed class ItemFramingWindowTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     static readonly (int r, int g, int b) SlotTile = (52, 46, 74);
 
