@@ -50,6 +50,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             PreferredBackBufferHeight = height,
             SynchronizeWithVerticalRetrace = false,
         };
+        // The window's picture survives the world renderer drawing its glow layer into a target of its own.
+        graphics.PreparingDeviceSettings += (_, e) =>
+            e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         IsFixedTimeStep = true;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
@@ -242,7 +245,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         if (picture == null || picture.Width != Screen.Width || picture.Height != Screen.Height)
         {
             picture?.Dispose();
-            picture = new RenderTarget2D(GraphicsDevice, Screen.Width, Screen.Height);
+            // Kept when the world renderer draws a glow layer in between, as a discarded target would be cleared.
+            picture = new RenderTarget2D(GraphicsDevice, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
+                RenderTargetUsage.PreserveContents);
         }
         return picture;
     }
