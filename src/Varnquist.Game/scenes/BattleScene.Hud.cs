@@ -13,6 +13,7 @@ public static partial class BattleScene
         Button ReviveButton, Button ReturnButton);
 
     static readonly Color Ink = new(255, 244, 214);
+
     static readonly Color Panel = new(22, 18, 34, 200);
 
     /// <summary>
@@ -37,9 +38,9 @@ public static partial class BattleScene
 
         var exp = Bar("ExpSlider", top.Owner, new Vector2(1000, 28), new Vector2(0, -30), new Color(86, 170, 255));
         var timer = Text("TimerText", top.Owner, "00:00", 64, new Vector2(0, -90), new Vector2(300, 70));
-        var lvLabel = Text("LvLabel", top.Owner, "Lv", 44, new Vector2(-440, -90), new Vector2(80, 60));
+        var lvLabel = Text("LvLabel", top.Owner, "Lv", LabelSize, new Vector2(-440, -90), new Vector2(80, 60));
         lvLabel.Alignment = TextAnchor.MiddleRight;
-        var lv = Text("LvText", top.Owner, "1", 48, new Vector2(-360, -90), new Vector2(100, 60));
+        var lv = Text("LvText", top.Owner, "1", LabelSize, new Vector2(-360, -90), new Vector2(100, 60));
         var kills = Counter("Kill", top.Owner, "Texture/Battle/enemy_10001", new Vector2(330, -90));
         var coins = Counter("Coin", top.Owner, "Texture/Battle/coin", new Vector2(-380, -160));
         var gems = Counter("Gem", top.Owner, "Texture/Battle/gem", new Vector2(-130, -160));
@@ -116,6 +117,9 @@ public static partial class BattleScene
     /// <summary>The smallest text size of the HUD: its capitals 12 pixels tall at the default window.</summary>
     public const int SmallestFontSize = 44;
 
+    /// <summary>The size of the HUD's level, coins, gems and counts: read at a glance in the middle of a fight.</summary>
+    const int LabelSize = 52;
+
     /// <summary>An icon with its level badge: "Image", "LvBg", "LvBg/LvText", "LvBg/MaxIcon".</summary>
     internal static SceneObject IconSlot(string name, SceneObject? parent, Vector2 at, float size = 80)
     {
@@ -138,7 +142,7 @@ public static partial class BattleScene
     {
         var icn = Rect(name + "Icon", parent, new Vector2(50, 50), at);
         Img(icn.Owner, icon, Color.White).PreserveAspect = true;
-        var text = Text(name + "Text", parent, "0", 44, at + new Vector2(110, 0), new Vector2(160, 56));
+        var text = Text(name + "Text", parent, "0", LabelSize, at + new Vector2(110, 0), new Vector2(160, 60));
         text.Alignment = TextAnchor.MiddleLeft;
         return text;
     }
@@ -208,7 +212,7 @@ public static partial class BattleScene
         var image = rt.Owner.AddComponent<Image>();
         image.Sprite = Assets.Load<Sprite>(sprite);
         image.Type = ImageType.Sliced;
-        var text = Text("Text", rt.Owner, LocaleRule.Pick(japanese, english), 60, Vector2.Zero, new Vector2(560, 160));
+        var text = TextStyle.Caption(Text("Text", rt.Owner, LocaleRule.Pick(japanese, english), 60, Vector2.Zero, new Vector2(560, 160)));
         var locale = text.SceneObject.AddComponent<LocaleText>();
         locale.english = english;
         locale.japanese = japanese;
@@ -245,6 +249,7 @@ public static partial class BattleScene
         t.Color = Ink;
         t.Alignment = TextAnchor.MiddleCenter;
         t.RaycastTarget = false;
-        return t;
+        // Whatever the battle's canvas writes stands over the field or a see-through panel.
+        return TextStyle.Outlined(t);
     }
 }

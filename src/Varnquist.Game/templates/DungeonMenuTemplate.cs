@@ -38,7 +38,8 @@ public static class DungeonMenuTemplate
         var ribbon = MainScene.TopRect(root.Owner, "Label_Red", new Vector2(264, 52), new Vector2(0, -8));
         SceneUi.Image(ribbon.Owner, Color.White, SpriteSet.Root + "Effect/premiere_banner").RaycastTarget = false;
         var name = MainScene.TopRect(root.Owner, "Text_Name", new Vector2(280, 48), new Vector2(0, -10));
-        SceneUi.Text(name.Owner, "", 40, LabelColor).RaycastTarget = false;
+        // Ringed: the ribbon's red and its sparkles are too close to the gold for the bare letters.
+        TextStyle.Outlined(SceneUi.Text(name.Owner, "", 40, LabelColor)).RaycastTarget = false;
 
         var item = MainScene.TopRect(root.Owner, "Item", new Vector2(140, 140), new Vector2(0, -64));
         SceneUi.Image(item.Owner, Color.White, SpriteSet.Root + "Frame/shadow1").RaycastTarget = false;
