@@ -14,6 +14,9 @@ public static partial class BattleScene
 
     static readonly Color Ink = new(255, 244, 214);
 
+    /// <summary>The red of "GAME OVER" and "WARNING": light enough to read against its dark rim.</summary>
+    static readonly Color AlarmRed = new(255, 84, 84);
+    static readonly Color GameOverDim = new(8, 6, 16, 170);
     static readonly Color Panel = new(22, 18, 34, 200);
 
     /// <summary>
@@ -53,10 +56,16 @@ public static partial class BattleScene
         var lvPopup = LvPopupTemplate.Build(canvasObj, container);
         var treasurePopup = TreasurePopupTemplate.Build(canvasObj, camera, container, lvPopup.GetComponent<LvPopupScript>()!);
 
-        var title = Rect("GameOverTitle", canvasObj, new Vector2(900, 200), new Vector2(0, 300));
+        // The game over shuts the field away: a dim over everything the battle draws, its title over the dim.
+        var title = Rect("GameOverTitle", canvasObj);
+        title.Stretch();
         title.Owner.SetActive(false);
-        var titleText = Text("Text", title.Owner, "GAME OVER", 110, Vector2.Zero, new Vector2(900, 200));
-        titleText.Color = new Color(230, 60, 60);
+        var dim = Rect("Dim", title.Owner);
+        dim.Stretch();
+        Img(dim.Owner, null, GameOverDim);
+        var titleText = Text("Text", title.Owner, "GAME OVER", 140, new Vector2(0, 300), new Vector2(1000, 200));
+        titleText.Color = AlarmRed;
+        TextStyle.Outlined(titleText, TextStyle.HeavyRimWidth);
 
         var buttons = Rect("GameOverButtons", canvasObj, new Vector2(900, 420), new Vector2(0, -200));
         buttons.Owner.SetActive(false);
