@@ -124,9 +124,11 @@ internal sealed class UiRenderer : IFontStashRenderer2, IDisposable
         {
             var o = text.OutlineColor;
             var outline = new Color(o.R, o.G, o.B, (byte)Math.Clamp(o.A * a, 0f, 255f));
+            // A ring wider than a pixel is filled out step by step, leaving no gap between the glyph and its edge.
             for (int r = 0; r < runs.Count; r++)
-                for (int k = 0; k < Ring.Length; k++)
-                    DrawRun(text, runs[r], outline, new Vector2(Ring[k].X * ring, Ring[k].Y * ring));
+                for (int step = 1; step <= ring; step++)
+                    for (int k = 0; k < Ring.Length; k++)
+                        DrawRun(text, runs[r], outline, new Vector2(Ring[k].X * step, Ring[k].Y * step));
         }
         // Indexed: a foreach over the read-only list would box its enumerator every frame.
         for (int r = 0; r < runs.Count; r++)
