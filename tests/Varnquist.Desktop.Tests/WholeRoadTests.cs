@@ -12,7 +12,7 @@ public sealed class WholeRoadTests(XvfbDisplay display)
     static readonly (int r, int g, int b)
         BarFill = (255, 214, 102), Green = (55, 131, 73), Grey = (117, 122, 136), Blue = (40, 62, 139),
         Bubble = (255, 244, 199), PopupWood = (112, 79, 59), ChoiceRow = (42, 44, 78), PauseBlue = (50, 81, 161),
-        GameOverRed = (230, 60, 60), Grass = (89, 128, 70), AdvertBlue = (62, 116, 196), GridBack = (30, 22, 32), MapFrame = (242, 191, 48);
+        GameOverRed = (255, 84, 84), Grass = (89, 128, 70), AdvertBlue = (62, 116, 196), GridBack = (30, 22, 32), MapFrame = (242, 191, 48);
 
     // The road starts in the machine's language, which it then switches; CI's may be any.
     static readonly Dictionary<string, string> English = new() { ["LANG"] = "en_US.UTF-8", ["LC_ALL"] = "en_US.UTF-8" };
