@@ -20,6 +20,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     WorldRenderer? world;
     UiRenderer? ui;
     AdvertOverlayRenderer? adverts;
+    Action? drawOverCanvases;
+    Rectangle drawn;
     // The picture when the game draws smaller than the window; scaled up to the window with square pixels.
     RenderTarget2D? picture;
     SpriteBatch? upscale;
@@ -110,6 +112,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         fonts = UiFonts.System;
         textures = new TextureCache(GraphicsDevice);
         world = new WorldRenderer(GraphicsDevice, textures, fonts);
+        // Made once: the canvases call it where a slot says, or it comes after them.
+        drawOverCanvases = () => world.Draw(drawn, overCanvases: true);
         ui = new UiRenderer(GraphicsDevice, textures, fonts);
         adverts = new AdvertOverlayRenderer(GraphicsDevice, fonts);
         startup?.Passed("renderers");
@@ -149,10 +153,10 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         if (target != null) GraphicsDevice.SetRenderTarget(target);
         GraphicsDevice.Clear(Camera.Main?.BackgroundColor ?? Color.Black);
         var vp = GraphicsDevice.Viewport;
-        world!.Draw(new Rectangle(0, 0, vp.Width, vp.Height));
-        ui!.Draw(new Rectangle(0, 0, vp.Width, vp.Height));
-        world.Draw(new Rectangle(0, 0, vp.Width, vp.Height), overCanvases: true);
-        adverts!.Draw(new Rectangle(0, 0, vp.Width, vp.Height));
+        drawn = new Rectangle(0, 0, vp.Width, vp.Height);
+        world!.Draw(drawn);
+        if (!ui!.Draw(drawn, drawOverCanvases)) drawOverCanvases!();
+        adverts!.Draw(drawn);
         if (target != null)
         {
             GraphicsDevice.SetRenderTarget(null);

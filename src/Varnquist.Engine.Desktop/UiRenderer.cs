@@ -45,33 +45,52 @@ internal sealed class UiRenderer : IFontStashRenderer2, IDisposable
     /// <summary>Drawn quads and batches of the last frame, for the benchmark's report.</summary>
     public int LastBatches { get; private set; }
 
-    public void Draw(Rectangle viewport)
+    /// <summary>
+    /// Draws the canvases; at the first active <see cref="OverCanvasesSlot"/> it has <paramref name="overCanvases"/>
+    /// draw the world's layers over the canvases there. False when no slot came, so those layers still wait.
+    /// </summary>
+    public bool Draw(Rectangle viewport, Action? overCanvases = null)
     {
         UiDrawList.Collect(items);
-        if (items.Count == 0) return;
+        if (items.Count == 0) return false;
         effect.World = Matrix.Identity;
         effect.View = Matrix.Identity;
         effect.Projection = Matrix.CreateOrthographicOffCenter(0, viewport.Width, viewport.Height, 0, 0, 1);
-        device.BlendState = BlendState.NonPremultiplied;
-        device.DepthStencilState = DepthStencilState.None;
-        device.SamplerStates[0] = SamplerState.PointClamp;
-        device.RasterizerState = scissor;
+        UseStates();
         var oldScissor = device.ScissorRectangle;
         clip = Rectangle.Empty;
         texture = null;
         count = 0;
         LastBatches = 0;
+        bool slotDrawn = false;
         foreach (var item in items)
         {
             if (item.Clip != clip) { Flush(); clip = Rectangle.Intersect(item.Clip, viewport); }
             switch (item.Graphic)
             {
+                case OverCanvasesSlot when overCanvases != null && !slotDrawn:
+                    Flush();
+                    device.ScissorRectangle = oldScissor;
+                    overCanvases();
+                    UseStates();
+                    slotDrawn = true;
+                    break;
+                case OverCanvasesSlot: break;
                 case UiText text: DrawText(text, item.Alpha, item.CanvasScale); break;
                 default: DrawMesh(item.Graphic, item.Alpha); break;
             }
         }
         Flush();
         device.ScissorRectangle = oldScissor;
+        return slotDrawn;
+    }
+
+    void UseStates()
+    {
+        device.BlendState = BlendState.NonPremultiplied;
+        device.DepthStencilState = DepthStencilState.None;
+        device.SamplerStates[0] = SamplerState.PointClamp;
+        device.RasterizerState = scissor;
     }
 
     void DrawMesh(Graphic g, float alpha)
