@@ -39,7 +39,7 @@ internal sealed class WorldRenderer : IDisposable
     RenderTarget2D? glowLayer;
     readonly RenderTargetBinding[] drawingInto = new RenderTargetBinding[1];
     Rectangle cameraRect;
-    static readonly BlendState Added = new()
+    readonly BlendState added = new()
     {
         ColorSourceBlend = Blend.One, ColorDestinationBlend = Blend.One, AlphaSourceBlend = Blend.Zero, AlphaDestinationBlend = Blend.One,
     };
@@ -251,7 +251,7 @@ internal sealed class WorldRenderer : IDisposable
         glows.Clear();
         device.SetRenderTarget(targets > 0 ? (RenderTarget2D)drawingInto[0].RenderTarget : null);
         device.Viewport = new Viewport(cameraRect);
-        batch.Begin(SpriteSortMode.Deferred, Added, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        batch.Begin(SpriteSortMode.Deferred, added, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
         batch.Draw(glowLayer, new Rectangle(0, 0, viewWidth, viewHeight), Color.White);
         batch.End();
     }
@@ -454,6 +454,7 @@ internal sealed class WorldRenderer : IDisposable
     public void Dispose()
     {
         glowLayer?.Dispose();
+        added.Dispose();
         masks.Dispose();
         mesh.Dispose();
         white.Dispose();
