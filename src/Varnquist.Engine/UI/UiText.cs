@@ -19,7 +19,6 @@ public class UiText : Graphic
     HorizontalWrapMode horizontalOverflow = HorizontalWrapMode.Wrap;
     VerticalWrapMode verticalOverflow = VerticalWrapMode.Overflow;
     float lineSpacing = 1f;
-    Color outlineColor = Color.Transparent;
     float outlineWidth;
 
     string shown = "";
@@ -80,11 +79,7 @@ public class UiText : Graphic
     }
 
     /// <summary>The colour of a ring drawn round every glyph, so the text reads on any ground; clear draws none.</summary>
-    public Color OutlineColor
-    {
-        get => outlineColor;
-        set => outlineColor = value;
-    }
+    public Color OutlineColor { get; set; } = Color.Transparent;
 
     /// <summary>The ring's width in the text's own units (canvas units unless it is scaled); drawn at least a window pixel wide.</summary>
     public float OutlineWidth
@@ -94,7 +89,7 @@ public class UiText : Graphic
     }
 
     /// <summary>True when a ring is drawn round the glyphs.</summary>
-    public bool HasOutline => outlineColor.A > 0 && outlineWidth > 0f;
+    public bool HasOutline => OutlineColor.A > 0 && outlineWidth > 0f;
 
     /// <summary>The ring's width in window pixels for the glyph scale the text is drawn at.</summary>
     public int OutlinePixels(float glyphScale) => HasOutline ? Math.Max(1, (int)MathF.Round(outlineWidth * glyphScale)) : 0;

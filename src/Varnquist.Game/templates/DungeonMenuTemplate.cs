@@ -19,6 +19,7 @@ public static class DungeonMenuTemplate
     public static readonly Color UnearnedStar = new(58, 54, 78);
 
     static readonly Color LabelColor = new(255, 214, 102);
+    static readonly Color RibbonShade = new(140, 140, 140);
 
     public static void Register() => Assets.RegisterTemplate(Path, Build);
 
@@ -36,10 +37,10 @@ public static class DungeonMenuTemplate
         bg.SliceScale = 3f;
 
         var ribbon = MainScene.TopRect(root.Owner, "Label_Red", new Vector2(264, 52), new Vector2(0, -8));
-        SceneUi.Image(ribbon.Owner, Color.White, SpriteSet.Root + "Effect/premiere_banner").RaycastTarget = false;
+        // The ribbon a deep red, its sparkles dimmed with it, so the gold name stands out from it.
+        SceneUi.Image(ribbon.Owner, RibbonShade, SpriteSet.Root + "Effect/premiere_banner").RaycastTarget = false;
         var name = MainScene.TopRect(root.Owner, "Text_Name", new Vector2(280, 48), new Vector2(0, -10));
-        // Ringed: the ribbon's red and its sparkles are too close to the gold for the bare letters.
-        TextStyle.Outlined(SceneUi.Text(name.Owner, "", 40, LabelColor)).RaycastTarget = false;
+        SceneUi.Text(name.Owner, "", 40, LabelColor).RaycastTarget = false;
 
         var item = MainScene.TopRect(root.Owner, "Item", new Vector2(140, 140), new Vector2(0, -64));
         SceneUi.Image(item.Owner, Color.White, SpriteSet.Root + "Frame/shadow1").RaycastTarget = false;
