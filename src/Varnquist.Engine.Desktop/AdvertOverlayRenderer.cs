@@ -6,7 +6,7 @@ namespace Varnquist.Engine.Desktop;
 
 /// <summary>
 /// Draws the adverts that offer their overlay state over everything: the banner strip along the bottom and the
-/// full-screen rewarded advert.
+/// rewarded advert, which fills the whole window.
 /// </summary>
 internal sealed class AdvertOverlayRenderer : IDisposable
 {
@@ -18,7 +18,9 @@ internal sealed class AdvertOverlayRenderer : IDisposable
     readonly SpriteBatch batch;
     readonly Texture2D white;
     readonly FontSystem fonts;
+    static readonly Color Horizon = new(40, 78, 150);
     int shownCountdown = -1;
+    bool shownJapanese;
     string countdownText = "";
 
     public AdvertOverlayRenderer(GraphicsDevice device, FontSystem fonts)
@@ -47,26 +49,29 @@ internal sealed class AdvertOverlayRenderer : IDisposable
         var strip = new Rectangle(vp.X, vp.Bottom - height, vp.Width, height);
         Fill(strip, Ink);
         Fill(new Rectangle(strip.X, strip.Y, strip.Width, Math.Max(1, height / 16)), Gold);
-        var font = fonts.GetFont(MathF.Max(10f, height * 0.42f));
         // A narrow band (a landscape window) takes a smaller line rather than one running over the bars.
-        float room = strip.Width * 0.94f, wide = font.MeasureString(BannerText).X;
-        if (wide > room) font = fonts.GetFont(MathF.Max(8f, MathF.Floor(font.FontSize * room / wide)));
+        var font = Fitting(MathF.Max(10f, height * 0.42f), BannerText, strip.Width);
         Centred(font, BannerText, new Vector2(strip.Center.X, strip.Center.Y), Color.White);
     }
 
+    // The advert is a screen of its own over the whole window: nothing of the game shows round it. Its words sit
+    // in the middle, the countdown on a dark strip below them, the close button alone in the top right corner.
     void DrawRewarded(Rectangle vp, IRewardedOverlay overlay)
     {
-        Fill(vp, new Color(Ink, 235));
+        bool ja = HouseAdvertTexts.Japanese;
         int unit = Math.Max(8, Math.Min(vp.Width, vp.Height) / 12);
-        var panel = new Rectangle(vp.X + unit, vp.Center.Y - unit * 3, vp.Width - unit * 2, unit * 6);
-        Fill(panel, Sky);
-        Fill(new Rectangle(panel.X, panel.Y, panel.Width, unit / 4), Gold);
-        Centred(fonts.GetFont(unit * 1.2f), "Varnquist", new Vector2(panel.Center.X, panel.Y + unit * 1.5f), Gold);
-        Centred(fonts.GetFont(unit * 0.5f), "Reborn in another world. How long will you last?", new Vector2(panel.Center.X, panel.Y + unit * 3f), Color.White);
-        Centred(fonts.GetFont(unit * 0.5f), "異世界で、どこまで生き延びられるか", new Vector2(panel.Center.X, panel.Y + unit * 4f), Color.White);
+        Fill(vp, Sky);
+        Fill(new Rectangle(vp.X, vp.Y, vp.Width, unit / 4), Gold);
+        var strip = new Rectangle(vp.X, vp.Center.Y + unit * 4 - unit * 2 / 3, vp.Width, unit * 4 / 3);
+        Fill(new Rectangle(vp.X, strip.Bottom, vp.Width, vp.Bottom - strip.Bottom), Horizon);
+        Fill(strip, Ink);
+        // White on the sky, gold on the dark strip: both stand well clear of their ground.
+        Centred(fonts.GetFont(unit * 1.2f), HouseAdvertTexts.Title, new Vector2(vp.Center.X, vp.Center.Y - unit * 1.5f), Color.White);
+        var tagline = HouseAdvertTexts.Tagline(ja);
+        Centred(Fitting(unit * 0.5f, tagline, vp.Width), tagline, new Vector2(vp.Center.X, vp.Center.Y + unit * 0.5f), Color.White);
 
-        var status = overlay.RewardDue ? "Reward earned" : CountdownText(overlay.CountdownShown);
-        Centred(fonts.GetFont(unit * 0.7f), status, new Vector2(vp.Center.X, panel.Bottom + unit), Gold);
+        var status = overlay.RewardDue ? HouseAdvertTexts.Earned(ja) : CountdownText(overlay.CountdownShown, ja);
+        Centred(Fitting(unit * 0.7f, status, vp.Width), status, new Vector2(vp.Center.X, strip.Center.Y), Gold);
 
         if (!overlay.CanClose) return;
         var button = overlay.CloseButton(vp.Width, vp.Height);
@@ -78,13 +83,21 @@ internal sealed class AdvertOverlayRenderer : IDisposable
         Centred(fonts.GetFont(button.Height * 0.8f), "X", new Vector2(button.Center.X, button.Center.Y), Color.White);
     }
 
-    // The countdown text changes once a second, not every frame.
-    string CountdownText(int seconds)
+    /// <summary>The font of <paramref name="size"/>, or a smaller one that fits the line within most of <paramref name="width"/>.</summary>
+    SpriteFontBase Fitting(float size, string text, int width)
     {
-        if (seconds != shownCountdown)
+        var font = fonts.GetFont(size);
+        float room = width * 0.94f, wide = font.MeasureString(text).X;
+        return wide > room ? fonts.GetFont(MathF.Max(8f, MathF.Floor(size * room / wide))) : font;
+    }
+
+    // The countdown text changes once a second, not every frame.
+    string CountdownText(int seconds, bool japanese)
+    {
+        if (seconds != shownCountdown || japanese != shownJapanese)
         {
-            shownCountdown = seconds;
-            countdownText = $"Reward in {seconds}";
+            (shownCountdown, shownJapanese) = (seconds, japanese);
+            countdownText = HouseAdvertTexts.Countdown(seconds, japanese);
         }
         return countdownText;
     }

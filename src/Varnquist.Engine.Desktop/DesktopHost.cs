@@ -20,6 +20,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     WorldRenderer? world;
     UiRenderer? ui;
     AdvertOverlayRenderer? adverts;
+    Action? drawOverCanvases;
+    Rectangle drawn;
     // The picture when the game draws smaller than the window; scaled up to the window with square pixels.
     RenderTarget2D? picture;
     SpriteBatch? upscale;
@@ -66,6 +68,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             PreferredBackBufferHeight = height,
             SynchronizeWithVerticalRetrace = false,
         };
+        // The window's picture survives the world renderer drawing its glow layer into a target of its own.
+        graphics.PreparingDeviceSettings += (_, e) =>
+            e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         IsFixedTimeStep = true;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
@@ -144,6 +149,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         fonts = UiFonts.System;
         textures = new TextureCache(GraphicsDevice);
         world = new WorldRenderer(GraphicsDevice, textures, fonts);
+        // Made once: the canvases call it where a slot says, or it comes after them.
+        drawOverCanvases = () => world.Draw(drawn, overCanvases: true);
         ui = new UiRenderer(GraphicsDevice, textures, fonts);
         adverts = new AdvertOverlayRenderer(GraphicsDevice, fonts);
         startup?.Passed("renderers");
@@ -216,10 +223,10 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         if (target != null) GraphicsDevice.SetRenderTarget(target);
         GraphicsDevice.Clear(Camera.Main?.BackgroundColor ?? Color.Black);
         var vp = GraphicsDevice.Viewport;
-        world!.Draw(new Rectangle(0, 0, vp.Width, vp.Height));
-        ui!.Draw(new Rectangle(0, 0, vp.Width, vp.Height));
-        world.Draw(new Rectangle(0, 0, vp.Width, vp.Height), overCanvases: true);
-        adverts!.Draw(new Rectangle(0, 0, vp.Width, vp.Height));
+        drawn = new Rectangle(0, 0, vp.Width, vp.Height);
+        world!.Draw(drawn);
+        if (!ui!.Draw(drawn, drawOverCanvases)) drawOverCanvases!();
+        adverts!.Draw(drawn);
         if (target != null)
         {
             GraphicsDevice.SetRenderTarget(null);
@@ -321,7 +328,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         if (picture == null || picture.Width != Screen.Width || picture.Height != Screen.Height)
         {
             picture?.Dispose();
-            picture = new RenderTarget2D(GraphicsDevice, Screen.Width, Screen.Height);
+            // Kept when the world renderer draws a glow layer in between, as a discarded target would be cleared.
+            picture = new RenderTarget2D(GraphicsDevice, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
+                RenderTargetUsage.PreserveContents);
         }
         return picture;
     }

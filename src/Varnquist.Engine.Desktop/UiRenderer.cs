@@ -45,33 +45,52 @@ internal sealed class UiRenderer : IFontStashRenderer2, IDisposable
     /// <summary>Drawn quads and batches of the last frame, for the benchmark's report.</summary>
     public int LastBatches { get; private set; }
 
-    public void Draw(Rectangle viewport)
+    /// <summary>
+    /// Draws the canvases; at the first active <see cref="OverCanvasesSlot"/> it has <paramref name="overCanvases"/>
+    /// draw the world's layers over the canvases there. False when no slot came, so those layers still wait.
+    /// </summary>
+    public bool Draw(Rectangle viewport, Action? overCanvases = null)
     {
         UiDrawList.Collect(items);
-        if (items.Count == 0) return;
+        if (items.Count == 0) return false;
         effect.World = Matrix.Identity;
         effect.View = Matrix.Identity;
         effect.Projection = Matrix.CreateOrthographicOffCenter(0, viewport.Width, viewport.Height, 0, 0, 1);
-        device.BlendState = BlendState.NonPremultiplied;
-        device.DepthStencilState = DepthStencilState.None;
-        device.SamplerStates[0] = SamplerState.PointClamp;
-        device.RasterizerState = scissor;
+        UseStates();
         var oldScissor = device.ScissorRectangle;
         clip = Rectangle.Empty;
         texture = null;
         count = 0;
         LastBatches = 0;
+        bool slotDrawn = false;
         foreach (var item in items)
         {
             if (item.Clip != clip) { Flush(); clip = Rectangle.Intersect(item.Clip, viewport); }
             switch (item.Graphic)
             {
+                case OverCanvasesSlot when overCanvases != null && !slotDrawn:
+                    Flush();
+                    device.ScissorRectangle = oldScissor;
+                    overCanvases();
+                    UseStates();
+                    slotDrawn = true;
+                    break;
+                case OverCanvasesSlot: break;
                 case UiText text: DrawText(text, item.Alpha, item.CanvasScale); break;
                 default: DrawMesh(item.Graphic, item.Alpha); break;
             }
         }
         Flush();
         device.ScissorRectangle = oldScissor;
+        return slotDrawn;
+    }
+
+    void UseStates()
+    {
+        device.BlendState = BlendState.NonPremultiplied;
+        device.DepthStencilState = DepthStencilState.None;
+        device.SamplerStates[0] = SamplerState.PointClamp;
+        device.RasterizerState = scissor;
     }
 
     void DrawMesh(Graphic g, float alpha)
@@ -106,31 +125,49 @@ internal sealed class UiRenderer : IFontStashRenderer2, IDisposable
         }
     }
 
+    // The ring round outlined glyphs: the eight neighbours at the ring's width.
+    static readonly Point[] Ring = [new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1)];
+
     void DrawText(UiText text, float alpha, float canvasScale)
     {
         var layout = text.Layout;
-        var shown = text.ShownText;
         var runs = layout.Runs;
         if (runs.Count == 0) return;
         glyphSpace = text.RectTransform;
         glyphScale = text.GlyphScale(canvasScale);
         glyphTint = text.StateTint;
         float a = alpha * text.Color.A / 255f;
+        // The ring goes under every run first, so a run's ring never covers its neighbour's strokes.
+        int ring = text.OutlinePixels(glyphScale);
+        if (ring > 0)
+        {
+            var o = text.OutlineColor;
+            var outline = new Color(o.R, o.G, o.B, (byte)Math.Clamp(o.A * a, 0f, 255f));
+            // A ring wider than a pixel is filled out step by step, leaving no gap between the glyph and its edge.
+            for (int r = 0; r < runs.Count; r++)
+                for (int step = 1; step <= ring; step++)
+                    for (int k = 0; k < Ring.Length; k++)
+                        DrawRun(text, runs[r], outline, new Vector2(Ring[k].X * step, Ring[k].Y * step));
+        }
         // Indexed: a foreach over the read-only list would box its enumerator every frame.
         for (int r = 0; r < runs.Count; r++)
         {
             var run = runs[r];
-            var font = fonts.GetFont(Math.Max(1f, run.Size * glyphScale));
             var c = run.Color ?? text.Color;
             byte runAlpha = run.Color?.A ?? 255;
-            var color = new Color(c.R, c.G, c.B, (byte)Math.Clamp(runAlpha * a, 0f, 255f));
-            var at = new Vector2(run.X * glyphScale, -run.Top * glyphScale);
-            var segment = new StringSegment(shown, run.Start, run.Length);
-            font.DrawText(this, segment, at, color);
-            // No bold face in the font: a second pass one pixel over thickens the strokes.
-            if (run.Bold) font.DrawText(this, segment, at + new Vector2(1, 0), color);
+            DrawRun(text, run, new Color(c.R, c.G, c.B, (byte)Math.Clamp(runAlpha * a, 0f, 255f)), Vector2.Zero);
         }
         glyphSpace = null;
+    }
+
+    void DrawRun(UiText text, in TextRun run, Color color, Vector2 offset)
+    {
+        var font = fonts.GetFont(Math.Max(1f, run.Size * glyphScale));
+        var at = new Vector2(run.X * glyphScale, -run.Top * glyphScale) + offset;
+        var segment = new StringSegment(text.ShownText, run.Start, run.Length);
+        font.DrawText(this, segment, at, color);
+        // No bold face in the font: a second pass one pixel over thickens the strokes.
+        if (run.Bold) font.DrawText(this, segment, at + new Vector2(1, 0), color);
     }
 
     public void DrawQuad(Texture2D tex, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,

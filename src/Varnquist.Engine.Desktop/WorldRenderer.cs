@@ -9,7 +9,11 @@ namespace Varnquist.Engine.Desktop;
 /// live renderables in layer and order. Effects are blend states and masks made on the CPU: flash and tint are
 /// silhouettes drawn over the sprite, glow an additive silhouette around it, and the dissolve an alpha test against
 /// a noise mask. The additive silhouettes (tints and glows) of a run of sprites of one layer and order are drawn
-/// together after the run, so three hundred glowing pickups are one change of blend, not six hundred.
+/// together after the run, so three hundred glowing pickups are one change of blend, not six hundred. The glows of
+/// a run are first gathered in a layer of their own, dimmest first, each covering what it overlaps, and that layer
+/// is then added to the picture: each pixel takes the light of the brightest glow over it alone, so a lone pickup
+/// glows as it always did and a heap of them glows no brighter than its brightest one instead of adding up to a
+/// white cloud.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -28,7 +32,17 @@ internal sealed class WorldRenderer : IDisposable
     readonly List<Renderable> sorted = new();
     int overStart;
     readonly List<(SpriteQuad quad, Texture2D silhouette, Color color, float grow)> lit = new();
+    readonly List<(SpriteQuad quad, Texture2D silhouette, Color color, float grow, float brightness)> glows = new();
+    static readonly Comparison<(SpriteQuad, Texture2D, Color, float, float brightness)> Dimmer = (a, b) => a.brightness.CompareTo(b.brightness);
     int litLayer, litOrder;
+    // The run's glows, gathered at the camera viewport's size, and where to put back what was being drawn into.
+    RenderTarget2D? glowLayer;
+    readonly RenderTargetBinding[] drawingInto = new RenderTargetBinding[1];
+    Rectangle cameraRect;
+    readonly BlendState added = new()
+    {
+        ColorSourceBlend = Blend.One, ColorDestinationBlend = Blend.One, AlphaSourceBlend = Blend.Zero, AlphaDestinationBlend = Blend.One,
+    };
     readonly TextMeasures measures = new();
     Mode mode;
     int dissolveReference = -1;
@@ -86,6 +100,7 @@ internal sealed class WorldRenderer : IDisposable
 
     void DrawCamera(Camera? cam, Rectangle r, bool overCanvases)
     {
+        cameraRect = r;
         device.Viewport = new Viewport(r);
         viewWidth = r.Width;
         viewHeight = r.Height;
@@ -113,7 +128,7 @@ internal sealed class WorldRenderer : IDisposable
         for (int k = from; k < to; k++)
         {
             var item = sorted[k];
-            if (lit.Count > 0 && (item.SortingLayer != litLayer || item.SortingOrder != litOrder)) DrawLit();
+            if ((lit.Count > 0 || glows.Count > 0) && (item.SortingLayer != litLayer || item.SortingOrder != litOrder)) DrawLit();
             switch (item)
             {
                 case SpriteRenderer { Sprite: { } sprite } s: DrawSprite(s, sprite); break;
@@ -183,27 +198,62 @@ internal sealed class WorldRenderer : IDisposable
         if (glow)
         {
             var e = mat!.EmissionColor;
-            // A wider faint halo and the shape itself lit: bloom without a post pass.
-            var c = new Color(Math.Clamp(e.X, 0f, 1f), Math.Clamp(e.Y, 0f, 1f), Math.Clamp(e.Z, 0f, 1f), 0.45f * s.Color.A / 255f);
-            lit.Add((quad, silhouette, c, 1.35f));
-            lit.Add((quad, silhouette, c, 1f));
+            // A wider faint halo and the shape itself lit twice as strongly: bloom without a post pass.
+            float a = HaloStrength * s.Color.A / 255f;
+            var rgb = new Vector3(Math.Clamp(e.X, 0f, 1f), Math.Clamp(e.Y, 0f, 1f), Math.Clamp(e.Z, 0f, 1f));
+            Glow(quad, silhouette, rgb * a, HaloGrowth);
+            Glow(quad, silhouette, rgb * MathF.Min(1f, 2f * a), 1f);
         }
     }
+
+    void Glow(in SpriteQuad quad, Texture2D silhouette, Vector3 light, float grow) =>
+        glows.Add((quad, silhouette, new Color(new Vector4(light, 1f)), grow, 0.2126f * light.X + 0.7152f * light.Y + 0.0722f * light.Z));
+
+    /// <summary>How strongly a halo adds its emission colour, and how much larger than its sprite it spreads.</summary>
+    const float HaloStrength = 0.45f, HaloGrowth = 1.35f;
 
     // The additive silhouettes wait for the end of their sprite's run of one layer and order.
     void LightRun(Renderable r)
     {
-        if (lit.Count > 0 && (r.SortingLayer != litLayer || r.SortingOrder != litOrder)) DrawLit();
+        if ((lit.Count > 0 || glows.Count > 0) && (r.SortingLayer != litLayer || r.SortingOrder != litOrder)) DrawLit();
         litLayer = r.SortingLayer;
         litOrder = r.SortingOrder;
     }
 
     void DrawLit()
     {
-        if (lit.Count == 0) return;
-        Begin(Mode.Additive);
-        foreach (var (quad, silhouette, color, grow) in lit) quad.Draw(batch, silhouette, color, grow);
-        lit.Clear();
+        if (lit.Count > 0)
+        {
+            Begin(Mode.Additive);
+            foreach (var (quad, silhouette, color, grow) in lit) quad.Draw(batch, silhouette, color, grow);
+            lit.Clear();
+        }
+        if (glows.Count > 0) DrawGlows();
+    }
+
+    // Into a layer of its own, dimmest first so the brightest over a pixel is what stays, then added to the picture once.
+    void DrawGlows()
+    {
+        End();
+        if (glowLayer == null || glowLayer.Width != viewWidth || glowLayer.Height != viewHeight)
+        {
+            glowLayer?.Dispose();
+            glowLayer = new RenderTarget2D(device, viewWidth, viewHeight, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        }
+        int targets = device.RenderTargetCount;
+        if (targets > 0) device.GetRenderTargets(drawingInto);
+        device.SetRenderTarget(glowLayer);
+        device.Clear(Color.Transparent);
+        glows.Sort(Dimmer);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.NonPremultiplied, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        foreach (var (quad, silhouette, color, grow, _) in glows) quad.Draw(batch, silhouette, color, grow);
+        batch.End();
+        glows.Clear();
+        device.SetRenderTarget(targets > 0 ? (RenderTarget2D)drawingInto[0].RenderTarget : null);
+        device.Viewport = new Viewport(cameraRect);
+        batch.Begin(SpriteSortMode.Deferred, added, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        batch.Draw(glowLayer, new Rectangle(0, 0, viewWidth, viewHeight), Color.White);
+        batch.End();
     }
 
     /// <summary>The frame of a sprite sheet a material's texture scale and offset select (offset measured from the bottom).</summary>
@@ -403,6 +453,8 @@ internal sealed class WorldRenderer : IDisposable
 
     public void Dispose()
     {
+        glowLayer?.Dispose();
+        added.Dispose();
         masks.Dispose();
         mesh.Dispose();
         white.Dispose();

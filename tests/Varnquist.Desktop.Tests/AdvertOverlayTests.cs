@@ -13,14 +13,14 @@ public sealed class AdvertOverlayTests(XvfbDisplay display) : IClassFixture<Xvfb
     }
 
     [Fact]
-    public void The_rewarded_advert_darkens_the_whole_screen_under_its_panel_with_no_close_button_yet()
+    public void The_rewarded_advert_covers_the_whole_screen_with_no_close_button_yet()
     {
         var img = Screenshot.OfScene(display, "rewarded", 10);
 
-        var (r, g, b) = img.Pixel(3, 3);
-        Assert.True(r < 60 && g < 40 && b < 60, $"the corner is not darkened: {(r, g, b)}");
+        Assert.Equal(0, img.Count(0, 0, img.Width, img.Height, p => p.r > 200 && p.g < 60 && p.b < 60));
+        Assert.Equal((62, 116, 196), img.Pixel(3, 40));
         Assert.Equal((62, 116, 196), img.Pixel(img.Width / 10 + 4, img.Height / 2));
-        Assert.Equal((r, g, b), img.Pixel(img.Width - 40, 40));
+        Assert.Equal((62, 116, 196), img.Pixel(img.Width - 40, 40));
     }
 
     [Fact]
@@ -31,7 +31,6 @@ public sealed class AdvertOverlayTests(XvfbDisplay display) : IClassFixture<Xvfb
         // 540 x 900: the button is 60 pixels square, 20 from the top and the right edge.
         Assert.Equal((255, 255, 255), img.Pixel(img.Width - 21, 21));
         Assert.Equal((24, 20, 37), img.Pixel(img.Width - 72, 30));
-        var (r, g, b) = img.Pixel(img.Width - 90, 21);
-        Assert.True(r < 60 && g < 40 && b < 60, $"the screen beside the button is not darkened: {(r, g, b)}");
+        Assert.Equal((62, 116, 196), img.Pixel(img.Width - 90, 21));
     }
 }

@@ -49,12 +49,12 @@ public sealed class BattleWindowTests(XvfbDisplay display) : IClassFixture<XvfbD
         int left = (img.Width - bandWidth) / 2, top = (img.Height - bandHeight) / 2;
         Assert.Equal((0, 0, 0), (img.Pixel(left / 2, img.Height / 2).r, img.Pixel(left / 2, img.Height / 2).g, img.Pixel(left / 2, img.Height / 2).b));
         // A hole in the ground shows the field's dark background or the bars; the HUD, the banner and the bar under
-        // the player are dark too, but blue-leaning. The player himself, at the centre, and the held skills' icons
-        // under the HUD, outlined in black, are left out.
+        // the player are dark too, but blue-leaning. The player himself, at the centre, and the row of counters and
+        // the held skills' icons under the HUD, ringed and outlined in black, are left out.
         static bool Dark((byte r, byte g, byte b) p) => Math.Max(p.r, Math.Max(p.g, p.b)) < 40 && p.b <= p.g;
         int holes = img.Count(left + 1, top + 1, left + bandWidth - 1, top + bandHeight - 1, Dark)
             - img.Count(img.Width / 2 - bandWidth / 10, img.Height / 2 - bandHeight / 15, img.Width / 2 + bandWidth / 10, img.Height / 2 + bandHeight / 15, Dark)
-            - img.Count(left + 1, top + bandHeight * 17 / 100, left + bandWidth / 2, top + bandHeight * 24 / 100, Dark);
+            - img.Count(left + 1, top + bandHeight * 14 / 100, left + bandWidth - 1, top + bandHeight * 24 / 100, Dark);
         Assert.True(holes == 0, $"walking {direction}: {holes} black pixels inside the band");
     }
 }

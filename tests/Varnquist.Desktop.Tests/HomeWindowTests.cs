@@ -49,7 +49,7 @@ public sealed class HomeWindowTests(XvfbDisplay display) : IClassFixture<XvfbDis
             Assert.True(img.CountNear(x0, Y(750), x1, Y(812), Face, 20) > A(4000), $"no face on tab {tab + 1}");
             Assert.True(img.Count(x0, Y(750), x1, Y(812), p => Math.Abs(p.r - Face.r) + Math.Abs(p.g - Face.g) + Math.Abs(p.b - Face.b) > 60) > A(300),
                 $"no icon or label on tab {tab + 1}");
-            var lamp = tab == 0 ? (255, 224, 130) : (150, 146, 170);
+            var lamp = tab == 0 ? (255, 224, 130) : (172, 168, 192);
             Assert.True(img.CountNear(x0, Y(738), x1, Y(745), lamp, 20) > A(500), $"tab {tab + 1}'s lamp is not {lamp}");
         }
     }

@@ -14,7 +14,7 @@ public sealed class WholeRoadTests(XvfbDisplay display) : IClassFixture<XvfbDisp
     static readonly (int r, int g, int b)
         BarFill = (255, 214, 102), Green = (55, 131, 73), Grey = (117, 122, 136), Blue = (40, 62, 139),
         Bubble = (255, 244, 199), PopupWood = (112, 79, 59), ChoiceRow = (42, 44, 78), PauseBlue = (50, 81, 161),
-        GameOverRed = (230, 60, 60), Grass = (89, 128, 70), AdvertBlue = (62, 116, 196), GridBack = (30, 22, 32), MapFrame = (242, 191, 48);
+        GameOverRed = (255, 84, 84), Grass = (89, 128, 70), AdvertBlue = (62, 116, 196), GridBack = (30, 22, 32), MapFrame = (242, 191, 48);
 
     const string Consent = LoadObj.CanvasPath + "/PopupPrivacy/" + Popup.OkPath;
     const string IntroOk = RcCmvScript.CanvasPath + "/Button";

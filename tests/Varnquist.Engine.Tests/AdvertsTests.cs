@@ -175,4 +175,20 @@ public class AdvertsTests
         using var host = new HeadlessHost();
         Assert.Equal(expected, HouseAdverts.OutcomeFromSetting(value));
     }
+
+    [Fact]
+    public void The_house_advert_speaks_the_chosen_language_and_english_until_one_is_chosen()
+    {
+        using var host = new HeadlessHost();
+        var languages = host.Fakes.Localization;
+        Assert.False(HouseAdvertTexts.Japanese);
+
+        languages.SelectedLocale = languages.Japanese;
+        Assert.True(HouseAdvertTexts.Japanese);
+        Assert.Equal(("報酬まであと3秒", "報酬を獲得しました"), (HouseAdvertTexts.Countdown(3, true), HouseAdvertTexts.Earned(true)));
+
+        languages.SelectedLocale = languages.English;
+        Assert.False(HouseAdvertTexts.Japanese);
+        Assert.Equal(("Reward in 3", "Reward earned"), (HouseAdvertTexts.Countdown(3, false), HouseAdvertTexts.Earned(false)));
+    }
 }

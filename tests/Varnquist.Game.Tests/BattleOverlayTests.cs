@@ -218,7 +218,9 @@ public sealed class BattleOverlayTests
         using var b = Battle();
         var banner = b.Spawner.warningObj!;
         banner.SetActive(true);
-        var blink = banner.Find("Title")!.GetComponent<CanvasGroup>()!;
+        // The bands blink; the title stays whole so it reads over the crowd.
+        var blink = banner.Find("WarningTop")!.GetComponent<CanvasGroup>()!;
+        Assert.Null(banner.Find("Title")!.GetComponent<Danger>());
         b.Host.RunFrames(1);
         float start = blink.Alpha;
 

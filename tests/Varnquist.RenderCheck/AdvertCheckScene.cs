@@ -40,3 +40,13 @@ public sealed class ClosableRewardedCheckScene : ICheckScene
 
     public void Build() => RewardedCheckScene.ShowRewarded(AdOutcome.CloseEarly);
 }
+
+/// <summary>The closable advert in a landscape window, far from the game's 3:5 band.</summary>
+public sealed class WideRewardedCheckScene : ICheckScene
+{
+    public string Name => "rewarded-wide";
+
+    public (int Width, int Height) Window => (1280, 720);
+
+    public void Build() => RewardedCheckScene.ShowRewarded(AdOutcome.CloseEarly);
+}

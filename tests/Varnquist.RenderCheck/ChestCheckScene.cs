@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Varnquist.Engine;
 using Varnquist.Game;
 using Outcome = Varnquist.Game.TreasurePopupScript.Outcome;
@@ -9,10 +10,13 @@ namespace Varnquist.RenderCheck;
 /// (premiere, red, green, blue); a second after its close button can be used the middle slot's detail shows for
 /// 1.2 s, and then the chest is closed. The player holds a few skills and artifacts, so the slots show skills,
 /// artifacts and coins; he cannot fall. The first chest lands about 2.2 s after the start and opens 0.3 s later.
+/// "chest-quiet" plays the same with its fireworks far out of sight.
 /// </summary>
-public sealed class ChestCheckScene : ICheckScene
+public class ChestCheckScene : ICheckScene
 {
-    public string Name => "chest";
+    public virtual string Name => "chest";
+
+    protected virtual bool Fireworks => true;
 
     public void Build()
     {
@@ -21,7 +25,7 @@ public sealed class ChestCheckScene : ICheckScene
         BattleScene.Build();
         // The slash's evolution may come from the attack-speed medicine held four times.
         DataManager.Instance!.userData.devoeteUnlockList.Add(2);
-        new SceneObject("ChestStage").AddComponent<Stage>();
+        new SceneObject("ChestStage").Add(new Stage { quiet = !Fireworks });
     }
 
     /// <summary>Answers the colour draws of the next opening from a queue, every other draw from the seeded source.</summary>
@@ -48,8 +52,12 @@ public sealed class ChestCheckScene : ICheckScene
         float? stepAt;
         bool dropped, opened, detailShown;
 
+        public bool quiet;
+
         protected override void OnFirstFrame()
         {
+            // Moved, not stopped: the sparks fly just the same, so nothing else of the scene changes.
+            if (quiet) SceneObject.FindActive("Main Camera")!.Transform.Find("Fireworks")!.LocalPosition = new Vector3(100f, 0f, 0f);
             var bm = SceneObject.FindActive("BattleManager")!.GetComponent<BattleManager>()!;
             player = bm.player;
             chest = player.treasurePopupObj.GetComponent<TreasurePopupScript>()!;
@@ -120,4 +128,11 @@ public sealed class ChestCheckScene : ICheckScene
             _ => [9999, 9999, 9999],
         };
     }
+}
+
+public sealed class QuietChestCheckScene : ChestCheckScene
+{
+    public override string Name => "chest-quiet";
+
+    protected override bool Fireworks => false;
 }

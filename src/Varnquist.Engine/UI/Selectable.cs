@@ -5,7 +5,8 @@ namespace Varnquist.Engine;
 /// <summary>The tints of a control's target graphic by state.</summary>
 public readonly record struct ColorBlock(Color NormalColor, Color HighlightedColor, Color PressedColor, Color DisabledColor, float ColorMultiplier = 1f)
 {
-    public static ColorBlock Default => new(Color.White, new Color(245, 245, 245), new Color(200, 200, 200), new Color(200, 200, 200, 128));
+    /// <summary>The usual tints; a disabled control is greyed but stays opaque, so nothing behind it shows through.</summary>
+    public static ColorBlock Default => new(Color.White, new Color(245, 245, 245), new Color(200, 200, 200), new Color(150, 150, 150));
 }
 
 public enum Transition { None, ColorTint }

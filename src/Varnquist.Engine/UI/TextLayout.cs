@@ -2,8 +2,11 @@ using Microsoft.Xna.Framework;
 
 namespace Varnquist.Engine;
 
-/// <summary>A stretch of one style on one line: characters of the shown string, the left and top of its box (y up) and its style.</summary>
-public readonly record struct TextRun(int Start, int Length, float X, float Top, int Size, Color? Color, bool Bold);
+/// <summary>
+/// A stretch of one style on one line: characters of the shown string, the left and top of its box (y up), its
+/// width and its style.
+/// </summary>
+public readonly record struct TextRun(int Start, int Length, float X, float Top, float Width, int Size, Color? Color, bool Bold);
 
 /// <summary>
 /// Lines and runs of a parsed text inside a rectangle: wrapped at spaces and between Japanese characters (no
@@ -76,7 +79,7 @@ public sealed class TextLayout
                 float w = 0;
                 for (int i = from; i < to; i++) w += m.Advance(shown[i]);
                 if (to > from && !IsAllBreaks(shown, from, to))
-                    runs.Add(new TextRun(from, to - from, x, lineTop - (asc - m.Baseline), s.Size, s.Color, s.Bold));
+                    runs.Add(new TextRun(from, to - from, x, lineTop - (asc - m.Baseline), w, s.Size, s.Color, s.Bold));
                 x += w;
             });
             bottom = top - (asc + desc);

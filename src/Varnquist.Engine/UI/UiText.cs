@@ -19,6 +19,7 @@ public class UiText : Graphic
     HorizontalWrapMode horizontalOverflow = HorizontalWrapMode.Wrap;
     VerticalWrapMode verticalOverflow = VerticalWrapMode.Overflow;
     float lineSpacing = 1f;
+    float outlineWidth;
 
     string shown = "";
     readonly List<TextSpan> spans = new();
@@ -76,6 +77,22 @@ public class UiText : Graphic
         get => lineSpacing;
         set { if (lineSpacing == value) return; lineSpacing = value; Changed(parse: false); }
     }
+
+    /// <summary>The colour of a ring drawn round every glyph, so the text reads on any ground; clear draws none.</summary>
+    public Color OutlineColor { get; set; } = Color.Transparent;
+
+    /// <summary>The ring's width in the text's own units (canvas units unless it is scaled); drawn at least a window pixel wide.</summary>
+    public float OutlineWidth
+    {
+        get => outlineWidth;
+        set => outlineWidth = Math.Max(0f, value);
+    }
+
+    /// <summary>True when a ring is drawn round the glyphs.</summary>
+    public bool HasOutline => OutlineColor.A > 0 && outlineWidth > 0f;
+
+    /// <summary>The ring's width in window pixels for the glyph scale the text is drawn at.</summary>
+    public int OutlinePixels(float glyphScale) => HasOutline ? Math.Max(1, (int)MathF.Round(outlineWidth * glyphScale)) : 0;
 
     /// <summary>
     /// Window pixels per canvas unit that the glyphs are drawn at: the canvas' scale and whole multiples of it,

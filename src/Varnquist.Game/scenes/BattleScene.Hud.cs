@@ -13,6 +13,10 @@ public static partial class BattleScene
         Button ReviveButton, Button ReturnButton);
 
     static readonly Color Ink = new(255, 244, 214);
+
+    /// <summary>The red of "GAME OVER" and "WARNING": light enough to read against its dark rim.</summary>
+    static readonly Color AlarmRed = new(255, 84, 84);
+    static readonly Color GameOverDim = new(8, 6, 16, 170);
     static readonly Color Panel = new(22, 18, 34, 200);
 
     /// <summary>
@@ -37,9 +41,9 @@ public static partial class BattleScene
 
         var exp = Bar("ExpSlider", top.Owner, new Vector2(1000, 28), new Vector2(0, -30), new Color(86, 170, 255));
         var timer = Text("TimerText", top.Owner, "00:00", 64, new Vector2(0, -90), new Vector2(300, 70));
-        var lvLabel = Text("LvLabel", top.Owner, "Lv", 44, new Vector2(-440, -90), new Vector2(80, 60));
+        var lvLabel = Text("LvLabel", top.Owner, "Lv", LabelSize, new Vector2(-440, -90), new Vector2(80, 60));
         lvLabel.Alignment = TextAnchor.MiddleRight;
-        var lv = Text("LvText", top.Owner, "1", 48, new Vector2(-360, -90), new Vector2(100, 60));
+        var lv = Text("LvText", top.Owner, "1", LabelSize, new Vector2(-360, -90), new Vector2(100, 60));
         var kills = Counter("Kill", top.Owner, "Texture/Battle/enemy_10001", new Vector2(330, -90));
         var coins = Counter("Coin", top.Owner, "Texture/Battle/coin", new Vector2(-380, -160));
         var gems = Counter("Gem", top.Owner, "Texture/Battle/gem", new Vector2(-130, -160));
@@ -52,10 +56,16 @@ public static partial class BattleScene
         var lvPopup = LvPopupTemplate.Build(canvasObj, container);
         var treasurePopup = TreasurePopupTemplate.Build(canvasObj, camera, container, lvPopup.GetComponent<LvPopupScript>()!);
 
-        var title = Rect("GameOverTitle", canvasObj, new Vector2(900, 200), new Vector2(0, 300));
+        // The game over shuts the field away: a dim over everything the battle draws, its title over the dim.
+        var title = Rect("GameOverTitle", canvasObj);
+        title.Stretch();
         title.Owner.SetActive(false);
-        var titleText = Text("Text", title.Owner, "GAME OVER", 110, Vector2.Zero, new Vector2(900, 200));
-        titleText.Color = new Color(230, 60, 60);
+        var dim = Rect("Dim", title.Owner);
+        dim.Stretch();
+        Img(dim.Owner, null, GameOverDim);
+        var titleText = Text("Text", title.Owner, "GAME OVER", 140, new Vector2(0, 300), new Vector2(1000, 200));
+        titleText.Color = AlarmRed;
+        TextStyle.Outlined(titleText, TextStyle.HeavyRimWidth);
 
         var buttons = Rect("GameOverButtons", canvasObj, new Vector2(900, 420), new Vector2(0, -200));
         buttons.Owner.SetActive(false);
@@ -119,6 +129,9 @@ public static partial class BattleScene
     /// <summary>The smallest text size of the HUD: its capitals 12 pixels tall at the default window.</summary>
     public const int SmallestFontSize = 44;
 
+    /// <summary>The size of the HUD's level, coins, gems and counts: read at a glance in the middle of a fight.</summary>
+    const int LabelSize = 52;
+
     /// <summary>An icon with its level badge: "Image", "LvBg", "LvBg/LvText", "LvBg/MaxIcon".</summary>
     internal static SceneObject IconSlot(string name, SceneObject? parent, Vector2 at, float size = 80)
     {
@@ -141,7 +154,7 @@ public static partial class BattleScene
     {
         var icn = Rect(name + "Icon", parent, new Vector2(50, 50), at);
         Img(icn.Owner, icon, Color.White).PreserveAspect = true;
-        var text = Text(name + "Text", parent, "0", 44, at + new Vector2(110, 0), new Vector2(160, 56));
+        var text = Text(name + "Text", parent, "0", LabelSize, at + new Vector2(110, 0), new Vector2(160, 60));
         text.Alignment = TextAnchor.MiddleLeft;
         return text;
     }
@@ -211,7 +224,7 @@ public static partial class BattleScene
         var image = rt.Owner.AddComponent<Image>();
         image.Sprite = Assets.Load<Sprite>(sprite);
         image.Type = ImageType.Sliced;
-        var text = Text("Text", rt.Owner, LocaleRule.Pick(japanese, english), 60, Vector2.Zero, new Vector2(560, 160));
+        var text = TextStyle.Caption(Text("Text", rt.Owner, LocaleRule.Pick(japanese, english), 60, Vector2.Zero, new Vector2(560, 160)));
         var locale = text.SceneObject.AddComponent<LocaleText>();
         locale.english = english;
         locale.japanese = japanese;
@@ -248,6 +261,7 @@ public static partial class BattleScene
         t.Color = Ink;
         t.Alignment = TextAnchor.MiddleCenter;
         t.RaycastTarget = false;
-        return t;
+        // Whatever the battle's canvas writes stands over the field or a see-through panel.
+        return TextStyle.Outlined(t);
     }
 }

@@ -51,14 +51,18 @@ public static partial class BattleScene
     {
         var banner = Rect("Warning", canvas, new Vector2(1080, 300), new Vector2(0, 200));
         banner.Owner.AddComponent<CanvasGroup>().Alpha = 0f;
+        // The bands blink; the title stays whole over the crowd, ringed so it reads on any of the field.
         var top = Rect("WarningTop", banner.Owner, new Vector2(1600, 40), new Vector2(0, 110));
         Img(top.Owner, null, new Color(200, 30, 30, 220));
+        top.Owner.AddComponent<CanvasGroup>();
+        top.Owner.AddComponent<Danger>();
         var bottom = Rect("WarningBottom", banner.Owner, new Vector2(1600, 40), new Vector2(0, -110));
         Img(bottom.Owner, null, new Color(200, 30, 30, 220));
-        var title = Text("Title", banner.Owner, "WARNING", 110, Vector2.Zero, new Vector2(1000, 160));
-        title.Color = new Color(255, 80, 80);
-        title.SceneObject.AddComponent<CanvasGroup>();
-        title.SceneObject.AddComponent<Danger>();
+        bottom.Owner.AddComponent<CanvasGroup>();
+        bottom.Owner.AddComponent<Danger>();
+        var title = Text("Title", banner.Owner, "WARNING", 140, Vector2.Zero, new Vector2(1000, 180));
+        title.Color = AlarmRed;
+        TextStyle.Outlined(title, TextStyle.HeavyRimWidth);
         var w = banner.Owner.AddComponent<Warning>();
         (w.warningTop, w.warningBottom, w.title) = (top, bottom, title.Transform);
         banner.Owner.SetActive(false);

@@ -154,7 +154,7 @@ public static partial class MainScene
 
     // A selected tab reads lit (the disabled colour the tab rule gives it), the others dimmed; the button tints
     // only the lamp along its top, so the dark face keeps both kinds readable.
-    static readonly ColorBlock TabColors = new(new Color(150, 146, 170), new Color(200, 196, 220), new Color(120, 116, 140), new Color(255, 224, 130));
+    static readonly ColorBlock TabColors = new(new Color(172, 168, 192), new Color(200, 196, 220), new Color(120, 116, 140), new Color(255, 224, 130));
 
     static (Button, Image, UiText) Tab(SceneObject bar, string name, float x, string icon, string english, string japanese)
     {

@@ -91,7 +91,7 @@ public static partial class MainScene
         PopupTemplates.Sliced((RectTransform)o.Transform, "Menu/button_grey", 4);
         mark = SceneUi.Stretched(o, "Mark");
         PopupTemplates.Sliced((RectTransform)mark.Transform, "Menu/button_green", 4).RaycastTarget = false;
-        var text = SceneUi.Text(SceneUi.Stretched(o, "Text"), caption, 40, Color.White);
+        var text = TextStyle.Caption(SceneUi.Text(SceneUi.Stretched(o, "Text"), caption, 40, Color.White));
         text.RaycastTarget = false;
         return button;
     }
@@ -102,7 +102,7 @@ public static partial class MainScene
         var o = frame.NewRect("Dropdown_Language", new Vector2(380, 96), new Vector2(230, RowY(row))).Owner;
         var dropdown = o.AddComponent<Dropdown>();
         PopupTemplates.Sliced((RectTransform)o.Transform, "Menu/button_blue", 4);
-        var caption = SceneUi.Text(SceneUi.Stretched(o, "Label"), "", 40, Color.White);
+        var caption = TextStyle.Caption(SceneUi.Text(SceneUi.Stretched(o, "Label"), "", 40, Color.White));
         caption.RaycastTarget = false;
         dropdown.CaptionText = caption;
         dropdown.ItemHeight = 96;

@@ -224,7 +224,7 @@ public static partial class MainScene
         var text = SceneUi.Stretched(o, "Text");
         ((RectTransform)text.Transform).OffsetMin = new Vector2(12, 6);
         ((RectTransform)text.Transform).OffsetMax = new Vector2(-12, -6);
-        caption = SceneUi.Text(text, "", fontSize, PopupTemplates.CaptionInk(sprite));
+        caption = TextStyle.Caption(SceneUi.Text(text, "", fontSize, Color.White));
         caption.RaycastTarget = false;
         return button;
     }

@@ -19,6 +19,7 @@ public static class DungeonMenuTemplate
     public static readonly Color UnearnedStar = new(58, 54, 78);
 
     static readonly Color LabelColor = new(255, 214, 102);
+    static readonly Color RibbonShade = new(140, 140, 140);
 
     public static void Register() => Assets.RegisterTemplate(Path, Build);
 
@@ -36,7 +37,8 @@ public static class DungeonMenuTemplate
         bg.SliceScale = 3f;
 
         var ribbon = MainScene.TopRect(root.Owner, "Label_Red", new Vector2(264, 52), new Vector2(0, -8));
-        SceneUi.Image(ribbon.Owner, Color.White, SpriteSet.Root + "Effect/premiere_banner").RaycastTarget = false;
+        // The ribbon a deep red, its sparkles dimmed with it, so the gold name stands out from it.
+        SceneUi.Image(ribbon.Owner, RibbonShade, SpriteSet.Root + "Effect/premiere_banner").RaycastTarget = false;
         var name = MainScene.TopRect(root.Owner, "Text_Name", new Vector2(280, 48), new Vector2(0, -10));
         SceneUi.Text(name.Owner, "", 40, LabelColor).RaycastTarget = false;
 

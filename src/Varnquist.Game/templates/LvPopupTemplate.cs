@@ -77,6 +77,8 @@ public static class LvPopupTemplate
         var detail = Text("DetailText", rt.Owner, box, new Vector2(115f, 0f), 28);
         detail.Transform.LocalScale = new Vector3(DetailScale, DetailScale, 1f);
         detail.Alignment = TextAnchor.MiddleLeft;
+        // Ringed, so the red "New" stands out from the dark frame as well as the white does.
+        TextStyle.Outlined(detail, TextStyle.RimWidth / DetailScale);
         return button;
     }
 

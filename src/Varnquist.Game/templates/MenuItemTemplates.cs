@@ -105,7 +105,7 @@ public static class MenuItemTemplates
         var gemImage = SceneUi.Image(gem.Owner, Color.White, SpriteSet.Root + "Battle/gem");
         gemImage.PreserveAspect = true;
         gemImage.RaycastTarget = false;
-        Label(Edges(rt, textName, Vector2.Zero, Vector2.One, new Vector2(78, 4), new Vector2(-10, -4)), 48, Color.White).Alignment = TextAnchor.MiddleCenter;
+        TextStyle.Caption(Label(Edges(rt, textName, Vector2.Zero, Vector2.One, new Vector2(78, 4), new Vector2(-10, -4)), 48, Color.White)).Alignment = TextAnchor.MiddleCenter;
     }
 
     static void Glow(RectTransform root, string name, Color color)

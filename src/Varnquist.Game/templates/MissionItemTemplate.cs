@@ -40,7 +40,7 @@ public static class MissionItemTemplate
         button.Owner.AddComponent<Button>();
         PopupTemplates.Sliced(button, "Menu/button_green", 4);
         var caption = Edges(button, "Text", Vector2.Zero, Vector2.One, new Vector2(10, 4), new Vector2(-10, -4));
-        Label(caption, 42, Color.White, TextAnchor.MiddleCenter);
+        TextStyle.Caption(Label(caption, 42, Color.White, TextAnchor.MiddleCenter));
         return root.Owner;
     }
 
@@ -58,8 +58,12 @@ public static class MissionItemTemplate
         slider.FillRect = (RectTransform)fill.Transform;
     }
 
-    static void Label(RectTransform rt, int size, Color color, TextAnchor alignment) =>
-        MenuItemTemplates.Label(rt, size, color).Alignment = alignment;
+    static UiText Label(RectTransform rt, int size, Color color, TextAnchor alignment)
+    {
+        var text = MenuItemTemplates.Label(rt, size, color);
+        text.Alignment = alignment;
+        return text;
+    }
 
     static RectTransform FromTopLeft(RectTransform parent, string name, float x, float y, float width, float height) =>
         Edges(parent, name, new Vector2(0, 1), new Vector2(0, 1), new Vector2(x, -y - height), new Vector2(x + width, -y));

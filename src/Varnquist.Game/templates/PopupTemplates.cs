@@ -13,7 +13,6 @@ public static class PopupTemplates
     const float PanelWidth = 900f;
     const float ButtonsY = -230f;
     static readonly Color TitleColor = new(255, 214, 102);
-    static readonly Color DarkInk = new(34, 28, 46);
 
     /// <summary>Room for a question of three lines, as the upgrade and gold shop ask theirs.</summary>
     const float QuestionTitleHeight = 180f;
@@ -135,15 +134,12 @@ public static class PopupTemplates
         var button = rt.Owner.AddComponent<Button>();
         var image = Sliced(rt, "Menu/" + sprite, 4);
         if (image.Sprite == null) image.Color = new Color(70, 90, 120);
-        var label = Text("Text", rt, Vector2.Zero, Vector2.Zero, 44, CaptionInk(sprite));
+        var label = TextStyle.Caption(Text("Text", rt, Vector2.Zero, Vector2.Zero, 44, Color.White));
         label.Text = caption;
         label.RectTransform.Stretch();
         label.RaycastTarget = false;
         return button;
     }
-
-    /// <summary>The caption's colour on a button sprite: the light grey one takes dark ink, the coloured ones white.</summary>
-    internal static Color CaptionInk(string sprite) => sprite == "button_grey" ? DarkInk : Color.White;
 
     internal static UiText Text(string name, RectTransform parent, Vector2 size, Vector2 position, int fontSize, Color color)
     {

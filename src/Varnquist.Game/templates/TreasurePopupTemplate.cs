@@ -7,8 +7,8 @@ namespace Varnquist.Game;
 /// The battle chest popup of the HUD, stored switched off: a backdrop that keeps touches off the battle, the panel
 /// "Popup" with its heading, the closed chest, the open chest with the coin counter, the five reward slots (each a
 /// button with an "Image") and the open and close buttons, and over the panel the three colour bands. The premiere
-/// banner and the fireworks are world pictures under the camera, drawn over the canvases. The scene sets the run
-/// controller.
+/// banner and the fireworks are world pictures under the camera, drawn over the canvases where "Effects" stands:
+/// over the bands, under the detail popups that open over the chest. The scene sets the run controller.
 /// </summary>
 public static class TreasurePopupTemplate
 {
@@ -67,6 +67,10 @@ public static class TreasurePopupTemplate
         var blue = Cutin("CutinBlue", root.Owner, "Effect/cutin_blue", 1);
         var green = Cutin("CutinGreen", root.Owner, "Effect/cutin_green", 2);
         var red = Cutin("CutinRed", root.Owner, "Effect/cutin_red", 3);
+        // The banner and the fireworks come here: over the panel and the bands, under a reward's detail opened later.
+        var effects = root.Owner.NewRect("Effects", Vector2.Zero, Vector2.Zero);
+        effects.Stretch();
+        effects.Owner.AddComponent<OverCanvasesSlot>();
 
         var fireworks = Fireworks(camera);
         var premiere = Premiere(camera, fireworks);
