@@ -32,6 +32,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     DesktopAudio? audio;
     readonly ElementQuestions? questions;
     StartRefusalScreen? refusalScreen;
+    // The machine's language, which a refused start speaks: the game's own choice is in the settings it never read.
+    readonly bool japanese;
     System.Diagnostics.Stopwatch? refusedFor;
     bool refusalPressed;
 
@@ -49,7 +51,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         World = new World(wholeProcess: true);
         World.Enter();
         DebugLog.Sink = Console.WriteLine;
-        bool japanese = SystemLanguages.Detect() == SystemLanguage.Japanese;
+        japanese = SystemLanguages.Detect() == SystemLanguage.Japanese;
         try { Platform.InstallDesktopServices(); }
         catch (Exception e) when (StartRefusal.Of(e, japanese) is { } refused) { Refuse(refused); }
         input = Input.Queue;
@@ -142,7 +144,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     {
         if (Refusal != null)
         {
-            refusalScreen = new StartRefusalScreen(GraphicsDevice, UiFonts.System, Refusal, SystemLanguages.Detect() == SystemLanguage.Japanese);
+            refusalScreen = new StartRefusalScreen(GraphicsDevice, UiFonts.System, Refusal, japanese);
             refusedFor = System.Diagnostics.Stopwatch.StartNew();
             return;
         }

@@ -52,10 +52,10 @@ public partial class DataManager
         foreach (var group in files)
             foreach (var f in Each(group & ~named))
             {
-                AddTo(set, f);
+                Saved(f).AddTo(set);
                 named |= f;
             }
-        foreach (var f in Each(pending & ~named)) AddTo(set, f);
+        foreach (var f in Each(pending & ~named)) Saved(f).AddTo(set);
         if (set.Entries.Count == 0) return SaveResult.Saved;
         var result = Records.Write(set);
         // A file kept away from was left out; the rest of the set landed.
@@ -70,8 +70,7 @@ public partial class DataManager
     /// <summary>The first of <paramref name="files"/> that the game keeps away from in this run, or null.</summary>
     internal string? KeptAwayFile(SaveFiles files)
     {
-        foreach (var f in Each(files))
-            if (Records.IsUnreadable(FileName(f))) return FileName(f) + ".dat";
+        foreach (var f in Each(KeptAwayFiles(files))) return FileName(f) + ".dat";
         return null;
     }
 
@@ -100,7 +99,7 @@ public partial class DataManager
         return all;
     }
 
-    static IEnumerable<SaveFiles> Each(SaveFiles files)
+    internal static IEnumerable<SaveFiles> Each(SaveFiles files)
     {
         for (var f = SaveFiles.User; f <= SaveFiles.Rune; f = (SaveFiles)((int)f << 1))
             if ((files & f) != 0) yield return f;
@@ -120,38 +119,28 @@ public partial class DataManager
         _ => throw new ArgumentOutOfRangeException(nameof(file), file, "one save file"),
     };
 
-    void AddTo(RecordSet set, SaveFiles file)
-    {
-        switch (file)
-        {
-            case SaveFiles.User: set.Add(userData); break;
-            case SaveFiles.Upgrade: set.Add(upgradeData); break;
-            case SaveFiles.Record: set.Add(recordData); break;
-            case SaveFiles.Stage: set.AddList(stageDataList, FileName(file)); break;
-            case SaveFiles.Equip: set.AddList(equipDataList, FileName(file)); break;
-            case SaveFiles.Chr: set.AddList(chrDataList, FileName(file)); break;
-            case SaveFiles.Mission: set.AddList(missionDataList, FileName(file)); break;
-            case SaveFiles.Map: set.AddList(mapDataList, FileName(file)); break;
-            case SaveFiles.Rune: set.AddList(runeDataList, FileName(file)); break;
-        }
-    }
+    /// <summary>How the record of one save file goes into a set, and what puts it back as it is now.</summary>
+    internal readonly record struct SavedRecord(Action<RecordSet> AddTo, Func<Action> Snapshot);
 
-    /// <summary>What puts the record of <paramref name="file"/> back as it is now, the same objects included.</summary>
-    internal Action Snapshot(SaveFiles file) => file switch
+    internal SavedRecord Saved(SaveFiles file) => file switch
     {
-        SaveFiles.User => Snapshot(userData, v => userData = v),
-        SaveFiles.Upgrade => Snapshot(upgradeData, v => upgradeData = v),
-        SaveFiles.Record => Snapshot(recordData, v => recordData = v),
-        SaveFiles.Stage => Snapshot(stageDataList, v => stageDataList = v),
-        SaveFiles.Equip => Snapshot(equipDataList, v => equipDataList = v),
-        SaveFiles.Chr => Snapshot(chrDataList, v => chrDataList = v),
-        SaveFiles.Mission => Snapshot(missionDataList, v => missionDataList = v),
-        SaveFiles.Map => Snapshot(mapDataList, v => mapDataList = v),
-        SaveFiles.Rune => Snapshot(runeDataList, v => runeDataList = v),
+        SaveFiles.User => One(userData, v => userData = v),
+        SaveFiles.Upgrade => One(upgradeData, v => upgradeData = v),
+        SaveFiles.Record => One(recordData, v => recordData = v),
+        SaveFiles.Stage => Many(file, stageDataList, v => stageDataList = v),
+        SaveFiles.Equip => Many(file, equipDataList, v => equipDataList = v),
+        SaveFiles.Chr => Many(file, chrDataList, v => chrDataList = v),
+        SaveFiles.Mission => Many(file, missionDataList, v => missionDataList = v),
+        SaveFiles.Map => Many(file, mapDataList, v => mapDataList = v),
+        SaveFiles.Rune => Many(file, runeDataList, v => runeDataList = v),
         _ => throw new ArgumentOutOfRangeException(nameof(file), file, "one save file"),
     };
 
-    internal static IEnumerable<SaveFiles> EachFile(SaveFiles files) => Each(files);
+    static SavedRecord One<T>(T record, Action<T> put) where T : class =>
+        new(set => set.Add(record), () => Snapshot(record, put));
+
+    static SavedRecord Many<T>(SaveFiles file, List<T> list, Action<List<T>> put) where T : class =>
+        new(set => set.AddList(list, FileName(file)), () => Snapshot(list, put));
 
     // The views hold the records and their items, so they are put back into the same objects.
     static Action Snapshot<T>(T record, Action<T> put) where T : class

@@ -11,22 +11,24 @@ public sealed class RecordChange
 {
     readonly DataManager dm;
     readonly SaveFiles[] files;
+    readonly SaveFiles all;
     readonly List<Action> restore = new();
 
     internal RecordChange(DataManager dm, SaveFiles[] files)
     {
         this.dm = dm;
         this.files = files;
-        foreach (var f in DataManager.EachFile(DataManager.Union(files))) restore.Add(dm.Snapshot(f));
+        all = DataManager.Union(files);
+        foreach (var f in DataManager.Each(all)) restore.Add(dm.Saved(f).Snapshot());
     }
 
     /// <summary>Writes the records of the change (with any still pending) as one set; when refused, takes the change back and tells the player.</summary>
     public SaveResult Save()
     {
         // Writing the rest without a file the game keeps away from would land half of the change.
-        var result = dm.KeptAwayFile(DataManager.Union(files)) is { } kept ? SaveResult.KeptAway(kept) : dm.Land(files);
+        var result = dm.KeptAwayFile(all) is { } kept ? SaveResult.KeptAway(kept) : dm.Land(files);
         if (result.Landed) return result;
-        DebugLog.Warn($"the change of {DataManager.Union(files)} was taken back: the disk refused it ({result.Refusal})");
+        DebugLog.Warn($"the change of {all} was taken back: the disk refused it ({result.Refusal})");
         Undo();
         SaveRefusedNotice.Tell(result, taken: true);
         return result;
